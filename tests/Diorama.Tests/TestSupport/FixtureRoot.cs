@@ -1,4 +1,3 @@
-using Diorama;
 using Diorama.Testing;
 
 namespace Diorama.Tests.TestSupport;
