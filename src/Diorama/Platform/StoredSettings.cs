@@ -100,7 +100,7 @@ public sealed class StoredSettings
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or NullReferenceException)
         {
             _values.Clear();
             string aside = TryMoveAside();
@@ -114,7 +114,7 @@ public sealed class StoredSettings
         {
             return AtomicFile.MoveAside(_path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return "(could not move: " + e.Message.ToString(CultureInfo.InvariantCulture) + ")";
         }
