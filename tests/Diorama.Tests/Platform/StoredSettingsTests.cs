@@ -78,6 +78,26 @@ public sealed class StoredSettingsTests
     }
 
     [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_not_a_number_is_refused_and_the_rest_still_saves(float bad)
+    {
+        using var root = new FixtureRoot();
+        using var h = root.StartGame();
+        h.game.settings.SetFloat("volume", 0.5f);
+        h.game.settings.SetInt("level", 2);
+
+        h.game.settings.SetFloat("volume", bad);
+        Assert.Contains("stored setting \"volume\" not changed", Assert.Single(h.log.errors).message);
+        h.Step();
+        h.Restart();
+
+        Assert.Equal((0.5f, 2), (h.game.settings.GetFloat("volume"), h.game.settings.GetInt("level")));
+        Assert.Empty(h.log.errors);
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
     [InlineData("""{"level": 3}""")]
