@@ -207,6 +207,28 @@ public sealed class InstantiateTests
     }
 
     [Fact]
+    public void A_copied_interface_element_keeps_its_rectangle()
+    {
+        using var root = new FixtureRoot();
+        using var h = root.StartGame();
+        var canvas = (RectTransform)new SceneObject(h.game, "Canvas", rectTransform: true).transform;
+        canvas.sizeDelta = new Vector2(200, 100);
+        var element = (RectTransform)new SceneObject(h.game, "Element", rectTransform: true).transform;
+        element.SetParent(canvas);
+        element.anchorMin = new Vector2(0, 0);
+        element.anchorMax = new Vector2(1, 0);
+        element.pivot = new Vector2(0.5f, 0);
+        element.sizeDelta = new Vector2(-20, 30);
+        element.anchoredPosition = new Vector2(0, 5);
+
+        var copy = (RectTransform)h.game.Instantiate(element.sceneObject, canvas).transform;
+
+        Assert.Equal((element.anchorMin, element.anchorMax, element.pivot, element.sizeDelta, element.anchoredPosition),
+            (copy.anchorMin, copy.anchorMax, copy.pivot, copy.sizeDelta, copy.anchoredPosition));
+        Assert.Equal(new Rect(-90, -45, 180, 30), copy.rectInParentSpace);
+    }
+
+    [Fact]
     public void A_template_makes_a_new_object_each_time()
     {
         using var root = new FixtureRoot();

@@ -240,11 +240,9 @@ public sealed class TransformTests : IDisposable
         float sizeX, float sizeY, float posX, float posY,
         float x, float y, float width, float height)
     {
-        var parent = (RectTransform)new SceneObject(game, "Canvas", rectTransform: true).transform;
-        parent.sizeDelta = new Vector2(200, 100);
+        var parent = Canvas();
         parent.pivot = new Vector2(parentPivotX, parentPivotY);
-        var child = (RectTransform)new SceneObject(game, "Element", rectTransform: true).transform;
-        child.SetParent(parent);
+        var child = Element(parent, "Element");
         child.anchorMin = new Vector2(minX, minY);
         child.anchorMax = new Vector2(maxX, maxY);
         child.pivot = new Vector2(pivotX, pivotY);
@@ -259,10 +257,7 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void Offsets_of_a_stretched_rectangle_inset_it_from_its_parent()
     {
-        var parent = (RectTransform)new SceneObject(game, "Canvas", rectTransform: true).transform;
-        parent.sizeDelta = new Vector2(200, 100);
-        var child = (RectTransform)new SceneObject(game, "Element", rectTransform: true).transform;
-        child.SetParent(parent);
+        var child = Element(Canvas(), "Element");
         child.anchorMin = Vector2.Zero;
         child.anchorMax = Vector2.One;
 
@@ -276,14 +271,11 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void A_rectangle_follows_its_parent_when_the_parent_is_resized()
     {
-        var parent = (RectTransform)new SceneObject(game, "Canvas", rectTransform: true).transform;
-        parent.sizeDelta = new Vector2(200, 100);
-        var corner = (RectTransform)new SceneObject(game, "Corner", rectTransform: true).transform;
-        corner.SetParent(parent);
+        var parent = Canvas();
+        var corner = Element(parent, "Corner");
         corner.anchorMin = corner.anchorMax = corner.pivot = Vector2.One;
         corner.sizeDelta = new Vector2(10, 10);
-        var inner = (RectTransform)new SceneObject(game, "Inner", rectTransform: true).transform;
-        inner.SetParent(corner);
+        var inner = Element(corner, "Inner");
         AssertNear(new Vector3(100, 50, 0), corner.position);
         AssertNear(new Vector3(95, 45, 0), inner.position);
 
@@ -291,6 +283,21 @@ public sealed class TransformTests : IDisposable
 
         AssertNear(new Vector3(200, 150, 0), corner.position);
         AssertNear(new Vector3(195, 145, 0), inner.position);
+    }
+
+    /// <summary>A root rectangle of 200 × 100 (its size is its size delta).</summary>
+    private RectTransform Canvas()
+    {
+        var canvas = (RectTransform)new SceneObject(game, "Canvas", rectTransform: true).transform;
+        canvas.sizeDelta = new Vector2(200, 100);
+        return canvas;
+    }
+
+    private RectTransform Element(Transform parent, string name)
+    {
+        var element = (RectTransform)new SceneObject(game, name, rectTransform: true).transform;
+        element.SetParent(parent);
+        return element;
     }
 
     private Transform MakeTree()

@@ -55,16 +55,12 @@ public sealed class ResourceStoreTests
         outside.Write("secret.txt", "secret");
         using var root = new FixtureRoot();
         root.Write("Texts/plain.txt", "plain");
-        try
-        {
-            File.CreateSymbolicLink(Path.Combine(root.path, "Texts", "secret.txt"), Path.Combine(outside.path, "secret.txt"));
-            Directory.CreateSymbolicLink(Path.Combine(root.path, "Elsewhere"), outside.path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
-        {
-            // Windows without developer mode may not allow links; nothing to check then.
+        if (!TryLink(() =>
+            {
+                File.CreateSymbolicLink(Path.Combine(root.path, "Texts", "secret.txt"), Path.Combine(outside.path, "secret.txt"));
+                Directory.CreateSymbolicLink(Path.Combine(root.path, "Elsewhere"), outside.path);
+            }))
             return;
-        }
         using var h = root.StartGame();
 
         Assert.NotNull(h.game.resources.Load<TextAsset>("Texts/plain"));
@@ -79,14 +75,8 @@ public sealed class ResourceStoreTests
     {
         using var root = new FixtureRoot();
         root.Write("Texts/plain.txt", "plain");
-        try
-        {
-            File.CreateSymbolicLink(Path.Combine(root.path, "Texts", "alias.txt"), Path.Combine(root.path, "Texts", "plain.txt"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
-        {
+        if (!TryLink(() => File.CreateSymbolicLink(Path.Combine(root.path, "Texts", "alias.txt"), Path.Combine(root.path, "Texts", "plain.txt"))))
             return;
-        }
         using var h = root.StartGame();
 
         Assert.Equal("plain", h.game.resources.Load<TextAsset>("Texts/alias")?.text);
@@ -236,5 +226,19 @@ public sealed class ResourceStoreTests
         Assert.Equal(["3", "1", "2"], levels.Select(l => l.text));
         Assert.Equal(["Level3", "Level1", "Level2"], levels.Select(l => l.name));
         Assert.Same(levels[1], h.game.resources.Load<TextAsset>("Levels/Level1"));
+    }
+
+    /// <summary>Makes links; false when the OS does not let this user (Windows without developer mode), leaving nothing to check.</summary>
+    private static bool TryLink(Action makeLinks)
+    {
+        try
+        {
+            makeLinks();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            return false;
+        }
     }
 }
