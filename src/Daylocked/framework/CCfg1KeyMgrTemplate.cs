@@ -1,0 +1,41 @@
+namespace Quomo;
+
+/// <summary>
+/// A configuration table indexed by one unique key, ordered by key. The first row with a key wins; later rows
+/// with the same key are logged and left out. Loads once: see <see cref="Init"/>.
+/// </summary>
+public class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : QMSingleton<TManager>, IConfigManager
+    where TManager : class, new()
+    where TKey : notnull
+    where TItem : class, ITabItemWith1Key<TKey>
+{
+    protected SortedDictionary<TKey, TItem> m_ItemTable = new(QMTabReader.KeyComparer<TKey>());
+
+    public virtual IReadOnlyDictionary<TKey, TItem> ItemTable => m_ItemTable;
+
+    /// <summary>
+    /// Loads the rows of a JSON array. False, with a logged error, when <paramref name="text"/> is null or the
+    /// table is already loaded. Malformed JSON throws and leaves the table empty.
+    /// </summary>
+    public virtual bool Init(string? text)
+    {
+        if (!QMTabReader.CanInit(text, m_ItemTable.Count)) return false;
+        m_ItemTable.Clear();
+        var rows = QMTabReader.ReadRows<TItem>(text!);
+        for (int line = 0; line < rows.Count; line++)
+        {
+            var item = rows[line];
+            var key = item.GetKey1();
+            if (QMTabReader.IsNullKey<TManager>(key, line)) continue;
+            if (!m_ItemTable.TryAdd(key, item)) QMLog.Error(QMTabReader.MultiKey);
+        }
+        return true;
+    }
+
+    /// <summary>The row with <paramref name="key"/>, or null.</summary>
+    public virtual TItem? GetConfig(TKey key) => m_ItemTable.GetValueOrDefault(key);
+
+    public virtual bool Has(TKey key) => m_ItemTable.ContainsKey(key);
+
+    public virtual TItem? this[TKey key] => GetConfig(key);
+}
