@@ -1,3 +1,5 @@
+using Diorama;
+
 namespace Quomo;
 
 /// <summary>
@@ -27,7 +29,7 @@ public class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : QMSingleton<TManager>,
             var item = rows[line];
             var key = item.GetKey1();
             if (QMTabReader.IsNullKey<TManager>(key, line)) continue;
-            if (!m_ItemTable.TryAdd(key, item)) QMLog.Error(QMTabReader.MultiKey);
+            if (!m_ItemTable.TryAdd(key, item)) Debug.LogError(QMTabReader.MultiKey);
         }
         return true;
     }

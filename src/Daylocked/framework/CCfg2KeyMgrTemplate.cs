@@ -1,3 +1,5 @@
+using Diorama;
+
 namespace Quomo;
 
 /// <summary>
@@ -37,7 +39,7 @@ public class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : QMSingleton<TM
             }
             else if (group.ContainsKey(key2))
             {
-                QMLog.Error(QMTabReader.MultiKey2);
+                Debug.LogError(QMTabReader.MultiKey2);
                 return false;
             }
             group.Add(key2, item);

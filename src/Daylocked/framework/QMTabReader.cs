@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Diorama;
 
 namespace Quomo;
 
@@ -34,7 +35,7 @@ internal static class QMTabReader
     internal static bool IsNullKey<TManager>(object? key, int line)
     {
         if (key != null) return false;
-        QMLog.Error($"[ERROR] Failed to init TabManager:{typeof(TManager).Name}, key is null, line:{line}");
+        Debug.LogError($"[ERROR] Failed to init TabManager:{typeof(TManager).Name}, key is null, line:{line}");
         return true;
     }
 
@@ -42,12 +43,12 @@ internal static class QMTabReader
     {
         if (text == null)
         {
-            QMLog.Error(TextIsNull);
+            Debug.LogError(TextIsNull);
             return false;
         }
         if (count > 0)
         {
-            QMLog.Error(AlreadyInited);
+            Debug.LogError(AlreadyInited);
             return false;
         }
         return true;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Diorama;
 using Quomo;
 
 namespace Daylocked.Tests.framework;
@@ -37,18 +38,26 @@ public sealed class PairTable : CCfg2KeyMgrTemplate<PairTable, int, string, Pair
 
 public sealed class NumberList : CCfgListMgrTemplate<NumberList, NumberRow>;
 
-// The framework's log is one static sink: every test that reads it lives in this one class, so none run at once.
 public sealed class ConfigTableTests : IDisposable
 {
-    private readonly List<string> log = [];
-    private readonly Action<string> previousSink = QMLog.ErrorSink;
+    private readonly Log engineLog = new();
+    private readonly LogCapture capture = new();
+    private readonly Log.AmbientScope ambient;
 
+    // The tables log through the engine's ambient log of this thread, which each test points at its own capture.
     public ConfigTableTests()
     {
-        QMLog.ErrorSink = log.Add;
+        engineLog.AddSink(capture);
+        ambient = engineLog.MakeAmbient();
     }
 
-    public void Dispose() => QMLog.ErrorSink = previousSink;
+    public void Dispose()
+    {
+        ambient.Dispose();
+        engineLog.Dispose();
+    }
+
+    private List<string> log => capture.errors.Select(e => e.message).ToList();
 
     private const string Unordered = """[{"Id":3,"Name":"c"},{"Id":1,"Name":"a"},{"Id":2,"Name":"b"}]""";
 
@@ -214,6 +223,29 @@ public sealed class ConfigTableTests : IDisposable
         Assert.Equal(["default"], table.ItemTable.Keys);
         Assert.Single(log);
         Assert.Contains("key is null", log[0]);
+    }
+
+    [Fact]
+    public void A_table_loads_from_a_text_asset_of_the_resource_store()
+    {
+        var root = Directory.CreateTempSubdirectory("tables-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "Configs"));
+            File.WriteAllText(Path.Combine(root.FullName, "Configs", "Numbers.json"), Unordered);
+            using var harness = new Diorama.Testing.GameHarness(root.FullName);
+            var table = new NumberTable();
+
+            Assert.True(table.Init(harness.game.resources.Load<TextAsset>("configs/numbers")?.text));
+            Assert.False(new NumberTable().Init(harness.game.resources.Load<TextAsset>("Configs/Missing")?.text));
+
+            Assert.Equal("b", table.GetConfig(2)!.Name);
+            Assert.Contains("[ERROR] Failed to init TabManager:{0}, text is null", log);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class QMUtilityTests
         // 0.5 × 255 = 127.5 rounds to 128; a negative channel prints as eight hex digits.
         Assert.Equal("80", QMUtility.ColorToHex(new Color(0.5f, 0, 0, 0))[..2]);
         Assert.Equal("FFFFFFC00000FF", QMUtility.ColorToHex(new Color(-0.25f, 0, 0, 1)));
-        Assert.Equal("1FE000000FF", QMUtility.ColorToHex(new Color(2f, 0, 0, 1)));
+        Assert.Equal("1FE0000FF", QMUtility.ColorToHex(new Color(2f, 0, 0, 1)));
     }
 
     [Fact]
