@@ -17,25 +17,18 @@ public class CCfg1GroupMgrTemplate<TManager, TKey1, TItem> : QMSingleton<TManage
     /// Loads the rows of a JSON array. False, with a logged error, when <paramref name="text"/> is null or the
     /// table is already loaded. Malformed JSON throws and leaves the table empty.
     /// </summary>
-    public virtual bool Init(string? text)
-    {
-        if (!QMTabReader.CanInit(text, m_ItemTable.Count)) return false;
-        m_ItemTable.Clear();
-        var rows = QMTabReader.ReadRows<TItem>(text!);
-        for (int line = 0; line < rows.Count; line++)
+    public virtual bool Init(string? text) =>
+        QMTabReader.Load<TManager, TItem>(text, m_ItemTable.Count, item => item.GetKey1(), item =>
         {
-            var item = rows[line];
             var key = item.GetKey1();
-            if (QMTabReader.IsNullKey<TManager>(key, line)) continue;
             if (!m_ItemTable.TryGetValue(key, out var group))
             {
                 group = [];
                 m_ItemTable.Add(key, group);
             }
             group.Add(item);
-        }
-        return true;
-    }
+            return true;
+        });
 
     /// <summary>The rows with <paramref name="key1"/> in file order, or null (not an empty list).</summary>
     public virtual List<TItem>? GetGroup(TKey1 key1) => m_ItemTable.GetValueOrDefault(key1);

@@ -19,20 +19,12 @@ public class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : QMSingleton<TManager>,
     /// Loads the rows of a JSON array. False, with a logged error, when <paramref name="text"/> is null or the
     /// table is already loaded. Malformed JSON throws and leaves the table empty.
     /// </summary>
-    public virtual bool Init(string? text)
-    {
-        if (!QMTabReader.CanInit(text, m_ItemTable.Count)) return false;
-        m_ItemTable.Clear();
-        var rows = QMTabReader.ReadRows<TItem>(text!);
-        for (int line = 0; line < rows.Count; line++)
+    public virtual bool Init(string? text) =>
+        QMTabReader.Load<TManager, TItem>(text, m_ItemTable.Count, item => item.GetKey1(), item =>
         {
-            var item = rows[line];
-            var key = item.GetKey1();
-            if (QMTabReader.IsNullKey<TManager>(key, line)) continue;
-            if (!m_ItemTable.TryAdd(key, item)) Debug.LogError(QMTabReader.MultiKey);
-        }
-        return true;
-    }
+            if (!m_ItemTable.TryAdd(item.GetKey1(), item)) Debug.LogError(QMTabReader.MultiKey);
+            return true;
+        });
 
     /// <summary>The row with <paramref name="key"/>, or null.</summary>
     public virtual TItem? GetConfig(TKey key) => m_ItemTable.GetValueOrDefault(key);

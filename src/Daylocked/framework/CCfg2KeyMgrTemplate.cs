@@ -21,17 +21,11 @@ public class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : QMSingleton<TM
     /// is already loaded, or a (key1, key2) pair repeats: then the rows before it stay loaded. Malformed JSON
     /// throws and leaves the table empty.
     /// </summary>
-    public virtual bool Init(string? text)
-    {
-        if (!QMTabReader.CanInit(text, m_ItemTable.Count)) return false;
-        m_ItemTable.Clear();
-        var rows = QMTabReader.ReadRows<TItem>(text!);
-        for (int line = 0; line < rows.Count; line++)
+    public virtual bool Init(string? text) =>
+        QMTabReader.Load<TManager, TItem>(text, m_ItemTable.Count, item => item.GetKey1() is null ? null : item.GetKey2(), item =>
         {
-            var item = rows[line];
             var key1 = item.GetKey1();
             var key2 = item.GetKey2();
-            if (QMTabReader.IsNullKey<TManager>(key1, line) || QMTabReader.IsNullKey<TManager>(key2, line)) continue;
             if (!m_ItemTable.TryGetValue(key1, out var group))
             {
                 group = new SortedDictionary<TKey2, TItem>(QMTabReader.KeyComparer<TKey2>());
@@ -43,9 +37,8 @@ public class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : QMSingleton<TM
                 return false;
             }
             group.Add(key2, item);
-        }
-        return true;
-    }
+            return true;
+        });
 
     /// <summary>The row with both keys, or null.</summary>
     public virtual TItem? GetConfig(TKey1 key1, TKey2 key2) =>

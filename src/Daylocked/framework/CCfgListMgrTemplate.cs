@@ -13,13 +13,12 @@ public class CCfgListMgrTemplate<TManager, TItem> : QMSingleton<TManager>, IConf
     /// Loads the rows of a JSON array. False, with a logged error, when <paramref name="text"/> is null or the
     /// table is already loaded. Malformed JSON throws and leaves the table empty.
     /// </summary>
-    public virtual bool Init(string? text)
-    {
-        if (!QMTabReader.CanInit(text, m_ItemTable.Count)) return false;
-        m_ItemTable.Clear();
-        m_ItemTable.AddRange(QMTabReader.ReadRows<TItem>(text!));
-        return true;
-    }
+    public virtual bool Init(string? text) =>
+        QMTabReader.Load<TManager, TItem>(text, m_ItemTable.Count, item => item, item =>
+        {
+            m_ItemTable.Add(item);
+            return true;
+        });
 
     /// <summary>The row at <paramref name="index"/>; outside 0 … count − 1 an <see cref="ArgumentOutOfRangeException"/>.</summary>
     public virtual TItem this[int index] => m_ItemTable[index];

@@ -21,13 +21,7 @@ public class QMScheduleTimer : QMBasicSchedule
     public QMScheduleTimer(QMLoopHandler handler, object target, bool pasued, float interval, float delay, int repeat, int priority)
         : base(handler, target, QMScheduleType.TIMER, priority, pasued)
     {
-        m_interval = interval;
-        m_delay = delay;
-        m_repeat = repeat;
-        m_useDelay = delay > 0;
-        m_forever = repeat < 1;
-        m_elapsed = 0;
-        m_timerExecuted = 0;
+        ResetTimer(pasued, interval, delay, repeat, priority);
     }
 
     /// <summary>Restarts the timer with new settings: elapsed time and run count back to 0, the delay pending again.</summary>

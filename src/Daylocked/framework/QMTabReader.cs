@@ -14,6 +14,23 @@ internal static class QMTabReader
 
     private static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
 
+    /// <summary>
+    /// The common frame of a table's Init: refuses missing text and a loaded table with their log lines, then
+    /// hands every row with a key to <paramref name="insert"/> in file order until it answers false.
+    /// </summary>
+    internal static bool Load<TManager, TItem>(string? text, int count, Func<TItem, object?> keyOf, Func<TItem, bool> insert)
+        where TItem : class
+    {
+        if (!CanInit(text, count)) return false;
+        var rows = ReadRows<TItem>(text!);
+        for (int line = 0; line < rows.Count; line++)
+        {
+            if (IsNullKey<TManager>(keyOf(rows[line]), line)) continue;
+            if (!insert(rows[line])) return false;
+        }
+        return true;
+    }
+
     /// <summary>The rows of a JSON array in file order; anything else fails with a <see cref="JsonException"/>.</summary>
     internal static List<TItem> ReadRows<TItem>(string text)
         where TItem : class
@@ -32,14 +49,14 @@ internal static class QMTabReader
         typeof(TKey) == typeof(string) ? (IComparer<TKey>)StringComparer.Ordinal : Comparer<TKey>.Default;
 
     /// <summary>Logs a row whose key is missing; such a row cannot be indexed and is left out.</summary>
-    internal static bool IsNullKey<TManager>(object? key, int line)
+    private static bool IsNullKey<TManager>(object? key, int line)
     {
         if (key != null) return false;
         Debug.LogError($"[ERROR] Failed to init TabManager:{typeof(TManager).Name}, key is null, line:{line}");
         return true;
     }
 
-    internal static bool CanInit(string? text, int count)
+    private static bool CanInit(string? text, int count)
     {
         if (text == null)
         {
