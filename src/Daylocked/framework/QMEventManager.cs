@@ -19,6 +19,11 @@ public class QMEventManager
     private List<QMEventEntry>? _runTargetList;
     private QMEventEntry? _runEntry;
 
+    // The tag last fired, by reference, and its list. A tag's list never leaves m_tagMaps, so this never goes
+    // stale; it spares the string hash when the same literal is fired again.
+    private string? _lastTag;
+    private List<QMEventEntry>? _lastTagList;
+
     public QMEventManager()
     {
         m_targetMaps = new Dictionary<object, List<QMEventEntry>>(ReferenceEqualityComparer.Instance);
@@ -82,7 +87,17 @@ public class QMEventManager
     /// </summary>
     public void ExecuteEvent(string tag, object[] args)
     {
-        if (!m_tagMaps.TryGetValue(tag, out var tagList)) return;
+        List<QMEventEntry>? tagList;
+        if (ReferenceEquals(tag, _lastTag))
+        {
+            tagList = _lastTagList!;
+        }
+        else
+        {
+            if (!m_tagMaps.TryGetValue(tag, out tagList)) return;
+            _lastTag = tag;
+            _lastTagList = tagList;
+        }
         for (int i = tagList.Count - 1; i >= 0; i--)
         {
             // Only a flush can shrink the list; a handler that calls Update must not make us read past its end.

@@ -231,6 +231,21 @@ public class QMEventManagerTests
     }
 
     [Fact]
+    public void A_tag_fired_as_another_string_of_the_same_text_reaches_the_same_listeners()
+    {
+        var a = Make("A");
+        bus.ExecuteEvent("late", []);
+        bus.AddEvent("late", a.On, a);
+
+        bus.ExecuteEvent("late", []);
+        bus.ExecuteEvent(new string("late".AsSpan()), []);
+        bus.ExecuteEvent("other", []);
+        bus.ExecuteEvent("late", []);
+
+        Assert.Equal(["A:late:", "A:late:", "A:late:"], calls);
+    }
+
+    [Fact]
     public void Targets_are_told_apart_by_identity_not_equality()
     {
         var first = "key";
