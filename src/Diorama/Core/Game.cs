@@ -49,6 +49,9 @@ public sealed partial class Game : IDisposable
     public ResourceStore resources { get; }
     public IBackend backend { get; }
 
+    /// <summary>The pointer's picture.</summary>
+    public Cursor cursor { get; } = new();
+
     /// <summary>Where sounds play: the backend's device, or a silent one.</summary>
     public IAudioDevice audio { get; }
 
