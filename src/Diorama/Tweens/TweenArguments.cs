@@ -32,8 +32,6 @@ internal static class TweenArguments
     private static bool ReadOne(TweenRecord r, string key, object? value, out string? wanted)
     {
         wanted = null;
-        float f;
-        bool b;
         switch (key)
         {
             case "name":
@@ -41,56 +39,16 @@ internal static class TweenArguments
                 if (value is not (string or null)) return false;
                 r.name = (string?)value;
                 return true;
-            case "time":
-                wanted = "a number of seconds, 0 or more";
-                if (!TryFloat(value, out f) || f < 0f) return false;
-                r.time = f;
-                return true;
-            case "speed":
-                wanted = "a number above 0";
-                if (!TryFloat(value, out f) || f <= 0f) return false;
-                r.speed = f;
-                return true;
-            case "delay":
-                wanted = "a number of seconds, 0 or more";
-                if (!TryFloat(value, out f) || f < 0f) return false;
-                r.delay = f;
-                return true;
-            case "easetype":
-                wanted = "an ease name such as \"easeOutExpo\"";
-                if (!TryEnum(value, out EaseType ease)) return false;
-                r.ease = ease;
-                return true;
-            case "looptype":
-                wanted = "\"none\", \"loop\" or \"pingPong\"";
-                if (!TryEnum(value, out LoopType loop)) return false;
-                r.loop = loop;
-                return true;
-            case "space":
-                wanted = "\"world\" or \"self\"";
-                if (!TryEnum(value, out Space space)) return false;
-                r.space = space;
-                return true;
-            case "islocal":
-                wanted = "true or false";
-                if (!TryBool(value, out b)) return false;
-                r.isLocal = b;
-                return true;
-            case "ignoretimescale":
-                wanted = "true or false";
-                if (!TryBool(value, out b)) return false;
-                r.ignoreTimeScale = b;
-                return true;
-            case "includechildren":
-                wanted = "true or false";
-                if (!TryBool(value, out b)) return false;
-                r.includeChildren = b;
-                return true;
-            case "movetopath":
-                wanted = "true or false";
-                if (!TryBool(value, out b)) return false;
-                r.moveToPath = b;
-                return true;
+            case "time": return ReadNumber(value, ref r.time, 0f, out wanted);
+            case "delay": return ReadNumber(value, ref r.delay, 0f, out wanted);
+            case "speed": return ReadNumber(value, ref r.speed, float.Epsilon, out wanted);
+            case "easetype": return ReadEnum(value, ref r.ease, "an ease name such as \"easeOutExpo\"", out wanted);
+            case "looptype": return ReadEnum(value, ref r.loop, "\"none\", \"loop\" or \"pingPong\"", out wanted);
+            case "space": return ReadEnum(value, ref r.space, "\"world\" or \"self\"", out wanted);
+            case "islocal": return ReadBool(value, ref r.isLocal, out wanted);
+            case "ignoretimescale": return ReadBool(value, ref r.ignoreTimeScale, out wanted);
+            case "includechildren": return ReadBool(value, ref r.includeChildren, out wanted);
+            case "movetopath": return ReadBool(value, ref r.moveToPath, out wanted);
             case "path":
                 wanted = "a list of points";
                 return ReadPath(r, value);
@@ -101,7 +59,7 @@ internal static class TweenArguments
                 wanted = "a number";
                 bool colour = key is "r" or "g" or "b" or "a";
                 if (colour != (r.family == TweenFamily.Color)) return true;
-                if (!TryFloat(value, out f)) return false;
+                if (!TryFloat(value, out float f)) return false;
                 int axis = key switch { "x" or "r" => 0, "y" or "g" => 1, "z" or "b" => 2, _ => 3 };
                 Set(ref r.given, axis, f);
                 r.givenMask |= 1 << axis;
@@ -109,18 +67,12 @@ internal static class TweenArguments
             case "namedcolorvalue":
                 // Our drawables carry one colour each; the name of the colour to change has nothing to choose.
                 return true;
-            case "oncomplete":
-                return ReadMethod(ref r.onComplete, value, out wanted);
-            case "onstart":
-                return ReadMethod(ref r.onStart, value, out wanted);
-            case "onupdate":
-                return ReadMethod(ref r.onUpdate, value, out wanted);
-            case "oncompletetarget":
-                return ReadReceiver(ref r.onComplete, value, out wanted);
-            case "onstarttarget":
-                return ReadReceiver(ref r.onStart, value, out wanted);
-            case "onupdatetarget":
-                return ReadReceiver(ref r.onUpdate, value, out wanted);
+            case "oncomplete": return ReadMethod(ref r.onComplete, value, out wanted);
+            case "onstart": return ReadMethod(ref r.onStart, value, out wanted);
+            case "onupdate": return ReadMethod(ref r.onUpdate, value, out wanted);
+            case "oncompletetarget": return ReadReceiver(ref r.onComplete, value, out wanted);
+            case "onstarttarget": return ReadReceiver(ref r.onStart, value, out wanted);
+            case "onupdatetarget": return ReadReceiver(ref r.onUpdate, value, out wanted);
             case "oncompleteparams":
                 r.onComplete.argument = value;
                 return true;
@@ -206,6 +158,30 @@ internal static class TweenArguments
         return true;
     }
 
+    private static bool ReadNumber(object? value, ref float field, float least, out string wanted)
+    {
+        wanted = least > 0f ? "a number above 0" : "a number of seconds, 0 or more";
+        if (!TryFloat(value, out float f) || f < least) return false;
+        field = f;
+        return true;
+    }
+
+    private static bool ReadBool(object? value, ref bool field, out string wanted)
+    {
+        wanted = "true or false";
+        if (value is not bool b) return false;
+        field = b;
+        return true;
+    }
+
+    private static bool ReadEnum<TEnum>(object? value, ref TEnum field, string what, out string wanted) where TEnum : struct, Enum
+    {
+        wanted = what;
+        if (!TryEnum(value, out TEnum e)) return false;
+        field = e;
+        return true;
+    }
+
     private static bool ReadMethod(ref TweenMessage message, object? value, out string wanted)
     {
         wanted = "a method name";
@@ -240,12 +216,6 @@ internal static class TweenArguments
             default: result = 0f; return false;
         }
         return float.IsFinite(result);
-    }
-
-    private static bool TryBool(object? value, out bool result)
-    {
-        result = value is true;
-        return value is bool;
     }
 
     private static bool TryEnum<TEnum>(object? value, out TEnum result) where TEnum : struct, Enum
