@@ -34,6 +34,8 @@ public sealed partial class Game : IDisposable
 
         activeScene = new Scene("Untitled", null);
         _scenes.Add(activeScene);
+        audio = backend as IAudioDevice ?? new SilentAudioDevice();
+        if (!audio.isAvailable) log.Info("no sound device: the game runs silent");
         _startTime = backend.now;
         _lastFrameTime = _startTime;
         backend.Attach(this);
@@ -46,6 +48,12 @@ public sealed partial class Game : IDisposable
     public StoredSettings settings { get; }
     public ResourceStore resources { get; }
     public IBackend backend { get; }
+
+    /// <summary>The pointer's picture.</summary>
+    public Cursor cursor { get; } = new();
+
+    /// <summary>Where sounds play: the backend's device, or a silent one.</summary>
+    public IAudioDevice audio { get; }
 
     /// <summary>The scene new objects are created in.</summary>
     public Scene activeScene { get; private set; }
