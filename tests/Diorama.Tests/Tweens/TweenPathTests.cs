@@ -54,8 +54,7 @@ public sealed class TweenPathTests : IDisposable
     [Fact]
     public void A_path_is_authored_in_a_scene_document()
     {
-        Directory.CreateDirectory(Path.Combine(_world.resourceRoot, "Scenes"));
-        File.WriteAllText(Path.Combine(_world.resourceRoot, "Scenes", "Rails.scene"), """
+        _world.resources.Write("Scenes/Rails.scene", """
             {"name": "Rails", "children": [{"name": "Rail", "transform": {"position": [0, 5, 0]},
               "components": [{"type": "TweenPath", "pathName": "Drop", "nodes": [[0, 0], [0, -1, 2]]}]}]}
             """);

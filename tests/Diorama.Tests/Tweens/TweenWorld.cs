@@ -1,21 +1,22 @@
 using System.Numerics;
 using Diorama.Testing;
+using Diorama.Tests.TestSupport;
 
 namespace Diorama.Tests.Tweens;
 
 /// <summary>A headless game on an empty resource folder, stepped at 60 frames a second, for tween tests.</summary>
 public sealed class TweenWorld : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("daylocked-tweens-").FullName;
+    private readonly FixtureRoot _root = new();
 
-    public TweenWorld() => harness = new GameHarness(_root);
+    public TweenWorld() => harness = _root.StartGame();
 
     public GameHarness harness { get; }
     public Game game => harness.game;
     public LogCapture log => harness.log;
 
-    /// <summary>Where fixture documents go: the game's resource root.</summary>
-    public string resourceRoot => _root;
+    /// <summary>The game's resource folder, for fixture documents.</summary>
+    public FixtureRoot resources => _root;
 
     public SceneObject Make(string name, Vector3 position = default, SceneObject? parent = null)
     {
@@ -32,8 +33,7 @@ public sealed class TweenWorld : IDisposable
     public void Dispose()
     {
         harness.Dispose();
-        try { Directory.Delete(_root, recursive: true); }
-        catch (IOException) { }
+        _root.Dispose();
     }
 }
 
