@@ -17,6 +17,7 @@ public sealed partial class Game : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         log = new Log();
         if (options.logToConsole) log.AddSink(new ConsoleLogSink());
+        foreach (var sink in options.logSinks) log.AddSink(sink);
         string dataDirectory = options.dataDirectory ?? App.DefaultPersistentDataPath();
         Directory.CreateDirectory(dataDirectory);
         if (options.logFileName is { } logFile) log.AddSink(new FileLogSink(Path.Combine(dataDirectory, logFile)));
