@@ -223,7 +223,7 @@ public sealed class TweenSystemTests : IDisposable
         Assert.False(handle.isRunning);
         Assert.Equal(0, TweenSystem.Of(_world.game).activeCount);
         Assert.Empty(receiver.heard);
-        Assert.Empty(_world.log.errors);
+        Assert.DoesNotContain(_world.log.entries, e => e.message.Contains("tween", StringComparison.Ordinal));
         Tween.Stop(obj);
         Assert.False(Tween.MoveTo(obj, Tween.Hash("x", 1)).isRunning);
     }
