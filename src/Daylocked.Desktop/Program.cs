@@ -1,6 +1,15 @@
-namespace Daylocked.Desktop;
+using Daylocked.Desktop;
 
-public static class Program
+var options = DesktopOptions.Parse(args, out var error);
+if (options is null)
 {
-    public static int Main(string[] args) => 0;
+    Console.Error.WriteLine("Daylocked: " + error);
+    Console.Error.WriteLine(DesktopOptions.usage);
+    return 2;
 }
+if (options.help)
+{
+    Console.WriteLine(DesktopOptions.usage);
+    return 0;
+}
+return DesktopRunner.Run(options);

@@ -1,0 +1,8 @@
+namespace Diorama;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
