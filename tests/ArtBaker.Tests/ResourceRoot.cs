@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text.Json;
 using ArtBaker.Baking;
 
 namespace ArtBaker.Tests;
@@ -25,15 +24,6 @@ public static class ResourceRoot
             if (hit != null) return hit;
         }
         return null;
-    }
-
-    /// <summary>The sprite names of the atlas at a resource path (empty when there is no sidecar).</summary>
-    public static IReadOnlyList<string> SpriteNames(string atlasPath)
-    {
-        string? png = Find(atlasPath, ".png");
-        if (png == null || !File.Exists(png[..^4] + ".atlas.json")) return [];
-        using var doc = JsonDocument.Parse(File.ReadAllText(png[..^4] + ".atlas.json"));
-        return [.. doc.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!)];
     }
 
     /// <summary>Width and height from a PNG's header.</summary>
