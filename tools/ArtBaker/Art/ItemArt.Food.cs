@@ -54,12 +54,12 @@ public static partial class ItemArt
     private static void Steak(Painter p)
     {
         const string meat = "M14 50 Q10 24 40 20 Q70 16 84 34 Q96 56 74 74 Q52 90 28 80 Q16 74 14 50 Z";
-        p.Body(Path(meat), Palette.Red);
-        p.Outline(Path("M22 50 Q20 30 42 27 Q66 24 77 38"), Palette.Cream, 5);
-        p.Fill(Path("M40 46 Q52 40 60 48 Q54 56 44 54 Z"), Palette.Pink.Light(0.3f));
-        p.Fill(Path("M30 64 Q40 60 48 66"), Palette.Pink.Light(0.3f));
-        p.Line(Path("M30 64 Q40 60 48 66"), Palette.Pink.Light(0.3f), 3);
-        p.Part(Shapes.Circle(62, 62, 8), Palette.Cream, 2.5f);
+        p.Body(Path(meat), Palette.Brown.Mix(Palette.Red, 0.45f));
+        p.Outline(Path("M20 52 Q18 30 42 26 Q66 22 78 36"), Palette.Cream, 6);
+        p.Canvas.Save();
+        using (var clip = Path(meat)) p.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 4; i++) p.Line(26 + (i * 16), 82, 46 + (i * 16), 34, Palette.DarkBrown.Dark(0.2f), 4);
+        p.Canvas.Restore();
         p.Shine(Path(meat), Shapes.Ellipse(36, 32, 14, 5).Rotated(-12, 36, 32), 70);
     }
 

@@ -233,21 +233,22 @@ public static partial class ItemArt
 
     private static void FoxtailGrass(Painter p)
     {
-        p.Line(Path("M34 94 Q44 62 44 46"), Palette.Ink, 5);
-        p.Line(Path("M34 94 Q44 62 44 46"), Palette.Leaf, 2.5f);
-        p.Part(Path("M40 74 Q24 66 20 52 Q32 58 42 66 Z"), Palette.Green, 1.8f);
-        var plume = Path("M44 46 Q34 30 48 18 Q60 8 72 12 Q74 22 66 30 Q56 42 44 46 Z");
-        p.Body(new SKPath(plume), Palette.Yellow.Light(0.1f).Mix(Palette.Green, 0.25f));
-        // A drooping plume: a soft spindle bristling with fine hairs.
-        for (int i = 0; i <= 16; i++)
+        p.Line(Path("M30 94 Q38 70 36 52"), Palette.Ink, 5);
+        p.Line(Path("M30 94 Q38 70 36 52"), Palette.Leaf, 2.5f);
+        p.Part(Path("M34 78 Q18 72 14 58 Q26 62 36 70 Z"), Palette.Green, 1.8f);
+        // A drooping plume: a long soft spindle bristling with fine hairs.
+        var plume = Path("M36 54 Q28 34 42 20 Q58 6 84 10 Q90 16 82 24 Q66 30 56 40 Q46 50 36 54 Z");
+        for (int i = 0; i <= 18; i++)
         {
-            float t = i / 16f;
-            float x = 44 + (t * 30) - (t * t * 6), y = 46 - (t * 34) + (t * t * 14);
-            float spread = 9 * MathF.Sin(t * MathF.PI) + 2;
-            p.Line(x, y, x - spread, y - spread * 0.8f, Palette.Yellow.Dark(0.2f), 2f);
-            p.Line(x, y, x + spread, y + spread * 0.4f, Palette.Yellow.Dark(0.2f), 2f);
+            float t = i / 18f;
+            float x = 36 + (t * 48), y = 50 - (t * 38) + (t * t * 2);
+            float spread = (10 * MathF.Sin(t * MathF.PI * 0.9f)) + 3;
+            p.Line(x, y, x - (spread * 0.6f), y - spread, Palette.Yellow.Dark(0.25f), 1.8f);
+            p.Line(x, y, x + spread, y + (spread * 0.5f), Palette.Yellow.Dark(0.25f), 1.8f);
         }
-        p.Shine(plume, Path("M46 38 Q44 26 56 18 Q52 30 48 40 Z"), 120);
+        p.Body(new SKPath(plume), Palette.Yellow.Mix(Palette.Green, 0.2f));
+        for (int i = 0; i < 7; i++) p.Line(44 + (i * 6), 40 - (i * 4), 48 + (i * 6), 30 - (i * 4), Palette.Yellow.Dark(0.2f), 1.5f);
+        p.Shine(plume, Path("M40 46 Q34 32 46 22 Q44 34 44 44 Z"), 120);
     }
 
     private static void Crab(Painter p)
