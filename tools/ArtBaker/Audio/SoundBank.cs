@@ -81,7 +81,7 @@ public static class SoundBank
 
     private static float[] Shot()
     {
-        var s = new Synth(0.18f);
+        var s = new Synth(0.22f);
         s.Note(0, 0.14f, 1400, 0.6f, 0.001f, 18f, [1f, 0f, 0.3f, 0f, 0.15f], glide: 0.25f);
         s.Noise(0, 0.05f, 0.2f, 60f, 0.2f);
         return s.Normalised(0.6f);
