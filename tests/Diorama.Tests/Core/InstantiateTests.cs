@@ -185,6 +185,7 @@ public sealed class InstantiateTests
         using var h = root.StartGame();
         var parent = new SceneObject(h.game, "Parent");
         parent.transform.position = new Vector3(10, 0, 0);
+        parent.transform.localScale = new Vector3(2, 2, 1);
         var obj = new SceneObject(h.game, "Thing");
         obj.transform.position = new Vector3(1, 2, 0);
         var linker = obj.AddComponent<Linker>();
@@ -194,9 +195,10 @@ public sealed class InstantiateTests
         var placed = h.game.Instantiate(obj, new Vector3(5, 5, 0), EulerAngles.FromZ(90));
         var byComponent = h.game.Instantiate(linker, parent.transform);
 
-        Assert.Equal(new Vector3(11, 2, 0), local.transform.position);
+        Assert.Equal(new Vector3(12, 4, 0), local.transform.position);
         Assert.Equal(new Vector3(1, 2, 0), kept.transform.position);
-        Assert.Equal(new Vector3(-9, 2, 0), kept.transform.localPosition);
+        Assert.Equal(new Vector3(-4.5f, 1, 0), kept.transform.localPosition);
+        Assert.Equal(Vector3.One, kept.transform.lossyScale); // the world scale is kept too
         Assert.Equal(new Vector3(5, 5, 0), placed.transform.position);
         Assert.Equal(90f, placed.transform.eulerAngles.Z, 3);
         Assert.Same(h.game.activeScene, placed.scene);

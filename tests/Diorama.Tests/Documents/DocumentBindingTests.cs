@@ -58,9 +58,9 @@ public sealed class DocumentBindingTests
         public Transform? place;
         public Sprite? icon;
         public int untouched = 42;
-#pragma warning disable IDE0044, CS0649 // set by documents, which cannot set a read-only field
-        [Authored] private int _secret;
-#pragma warning restore IDE0044, CS0649
+#pragma warning disable CS0649 // set only by documents
+        [Authored] private readonly int _secret;
+#pragma warning restore CS0649
         [Authored] private string hidden { get; set; } = "";
 
         public int secret => _secret;

@@ -198,6 +198,18 @@ public sealed class ResourceStoreTests
     }
 
     [Fact]
+    public void A_sprite_with_a_broken_pivot_is_logged_and_skipped()
+    {
+        using var root = new FixtureRoot();
+        root.WritePng("Sprites/icons.png", 64, 64).Write("Sprites/icons.atlas.json",
+            """{"sprites":[{"name":"a","x":0,"y":0,"w":32,"h":32,"pivot":[null,0.5]},{"name":"b","x":32,"y":32,"w":32,"h":32}]}""");
+        using var h = root.StartGame();
+
+        Assert.Equal(["b"], h.game.resources.LoadAll<Sprite>("Sprites/icons").Select(s => s.name));
+        Assert.Contains("\"a\" has a pivot that is not two numbers", Assert.Single(h.log.errors).message);
+    }
+
+    [Fact]
     public void A_picture_without_an_atlas_file_is_one_sprite_covering_it()
     {
         using var root = new FixtureRoot();
