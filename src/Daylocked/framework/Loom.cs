@@ -110,7 +110,10 @@ public sealed class Loom : Script
         }
         catch (Exception e)
         {
-            Debug.LogError("Loom: a background job failed: " + e);
+            // A worker thread has no game of its own: report to the dispatcher's game, not whichever game ran last.
+            var owner = _current;
+            if (owner is { isDestroyed: false }) owner.game.log.Error("Loom: a background job failed: " + e, "Loom");
+            else Debug.LogError("Loom: a background job failed: " + e);
         }
         finally
         {

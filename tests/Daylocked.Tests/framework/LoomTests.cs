@@ -213,10 +213,11 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_job_still_frees_its_slot()
+    public void A_failing_job_is_logged_in_the_dispatchers_game_and_still_frees_its_slot()
     {
         Assert.Null(Loom.RunAsync(() => throw new InvalidOperationException("job failed")));
 
         Assert.True(SpinWait.SpinUntil(() => Loom.runningJobs == 0, TimeSpan.FromSeconds(30)));
+        Assert.True(harness.log.Contains("Loom: a background job failed", LogLevel.Error));
     }
 }
