@@ -1,0 +1,23 @@
+namespace QMPluginSDK;
+
+/// <summary>An ad service behind <see cref="EXADSManager"/>. The int results are <see cref="QMAdsCode"/> values.</summary>
+public interface IADSAdapter
+{
+    void ShowBanner(string adsID);
+
+    void HideBanner(string adsID);
+
+    void ForceUpdatePosition(string adsID, int x, int y);
+
+    void PreLoadInterstitial();
+
+    void PreLoadRewardedVideo();
+
+    int ShowInterstitial();
+
+    int ShowRewardedVideo();
+
+    bool AdsIsPermission(string adsID);
+
+    bool AdsIsReady(string adsID);
+}
