@@ -1,3 +1,4 @@
+using Diorama;
 using Quomo;
 
 namespace QMPluginSDK;
@@ -89,10 +90,19 @@ public class QMAdsManager : IQMADSListener
         return m_QMAdsUnit is not null;
     }
 
-    // The unit is looked up when the action runs on the main thread, not when the callback arrives.
+    // The unit is looked up when the action runs on the main thread, not when the callback arrives. A failure
+    // is logged here: the dispatcher would otherwise drop the rest of the frame's batch, other units' callbacks
+    // among them.
     private void Hand(string adsID, Action<QMAdsUnit> deliver) => Loom.QueueOnMainThread(_ =>
     {
-        if (Find(adsID)) deliver(m_QMAdsUnit!);
+        try
+        {
+            if (Find(adsID)) deliver(m_QMAdsUnit!);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
     });
 
     private void _onRemoveADS(string tag, object[] args)
