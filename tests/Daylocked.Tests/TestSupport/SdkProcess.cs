@@ -1,0 +1,82 @@
+using Diorama;
+using QMChannel;
+using QMPluginSDK;
+using QMPluginSDK.Android;
+using Quomo;
+
+namespace Daylocked.Tests.TestSupport;
+
+/// <summary>Tests of the SDK share its process-wide state, so they never run beside each other.</summary>
+[CollectionDefinition(name, DisableParallelization = true)]
+public sealed class SdkCollection
+{
+    public const string name = "process-wide SDK state";
+}
+
+/// <summary>
+/// A process in which the SDK never ran: every process-wide piece of it forgotten, the recording fakes
+/// registered as the native classes. Disposing takes the fakes away and forgets everything again.
+/// </summary>
+public sealed class SdkProcess : IDisposable
+{
+    private readonly IDisposable _sdkClass;
+    private readonly IDisposable _dialogClass;
+
+    public SdkProcess()
+    {
+        Forget();
+        _sdkClass = AndroidClassRegistry.Register(Utils.QMPluginSDKClassName, native);
+        _dialogClass = AndroidClassRegistry.Register(QMDialogManager.DialogClassName, dialogs);
+    }
+
+    public FakeNativeSdk native { get; } = new();
+    public FakeNativeDialogs dialogs { get; } = new();
+
+    /// <summary>The bus, scheduler and dispatcher the game start makes, in <paramref name="game"/>.</summary>
+    public static void StartFramework(Game game)
+    {
+        QMEventManager.SP = new QMEventManager();
+        QMSchedule.SP = new QMSchedule();
+        Loom.Initialize(game);
+        QMPluginSDKMgr.game = game;
+    }
+
+    public void Dispose()
+    {
+        _sdkClass.Dispose();
+        _dialogClass.Dispose();
+        Forget();
+    }
+
+    private static void Forget()
+    {
+        QMPluginSDKMgr.ResetForTests();
+        QMPluginSDKAndroid.ResetForTests();
+        QMAdsManager.ResetForTests();
+        EXADSManager.ResetForTests();
+        EXAnalysis.ResetForTests();
+        AdsUtils.SP.ResetForTests();
+        QMDialogManager.ResetForTests();
+        ChannelManager.ResetForTests();
+        Loom.ResetForTests();
+        QMEventManager.SP = null;
+        QMSchedule.SP = null;
+    }
+}
+
+/// <summary>The scene pieces the SDK start-up stands on, made in code.</summary>
+public static class SdkScene
+{
+    /// <summary>Adds the screen manager and a <see cref="QmSdk"/> set up before it wakes, as a scene document would.</summary>
+    public static QmSdk AddQmSdk(Game game, bool isInitAd = true, bool testMode = false)
+    {
+        new SceneObject(game, "ScreenMgr").AddComponent<ScreenMgr>();
+        var holder = new SceneObject(game, "QmSdk");
+        holder.SetActive(false);
+        var sdk = holder.AddComponent<QmSdk>();
+        sdk.IsInitAd = isInitAd;
+        sdk.OpenTestMode_RewardeAd = testMode;
+        holder.SetActive(true);
+        return sdk;
+    }
+}
