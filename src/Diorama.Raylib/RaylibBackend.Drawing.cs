@@ -44,10 +44,16 @@ public sealed partial class RaylibBackend
             Rlgl.SetTexture(id);
             Rlgl.Begin(DrawMode.Quads);
             int end = batch.firstVertex + batch.vertexCount;
+            // The vertex colour is state in rlgl: set it only when it changes (most quads are one colour).
+            uint colour = ~vertices[batch.firstVertex].color;
             for (int i = batch.firstVertex; i < end; i++)
             {
                 var v = vertices[i];
-                Rlgl.Color4ub(v.r, v.g, v.b, v.a);
+                if (v.color != colour)
+                {
+                    colour = v.color;
+                    Rlgl.Color4ub(v.r, v.g, v.b, v.a);
+                }
                 Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
                 // The engine's screen has y up from the bottom; the window's has y down from the top.
                 Rlgl.Vertex2f(v.position.X, height - v.position.Y);
