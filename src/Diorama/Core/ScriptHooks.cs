@@ -9,14 +9,16 @@ internal sealed class ScriptHooks
     private static readonly ConcurrentDictionary<Type, ScriptHooks> s_cache = new();
 
     public bool awake, onEnable, start, fixedUpdate, update, lateUpdate, onDisable, onDestroy;
+    public bool onContactEnter, onContactExit;
+    public bool onObjectPointerDown, onObjectPointerDrag, onObjectPointerUp, onObjectClick, onObjectPointerEnter, onObjectPointerExit;
     public int executionOrder;
 
     public static ScriptHooks Of(Type type) => s_cache.GetOrAdd(type, Create);
 
     /// <summary>True when the type overrides the named hook of <paramref name="baseType"/>.</summary>
-    public static bool Overrides(Type type, Type baseType, string hook)
+    public static bool Overrides(Type type, Type baseType, string hook, params Type[] parameters)
     {
-        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method is not null && method.GetBaseDefinition().DeclaringType == baseType && method.DeclaringType != baseType;
     }
 
@@ -33,6 +35,14 @@ internal sealed class ScriptHooks
             lateUpdate = Overrides(type, s, "LateUpdate"),
             onDisable = Overrides(type, s, "OnDisable"),
             onDestroy = Overrides(type, s, "OnDestroy"),
+            onContactEnter = Overrides(type, s, "OnContactEnter", typeof(Collider2D)),
+            onContactExit = Overrides(type, s, "OnContactExit", typeof(Collider2D)),
+            onObjectPointerDown = Overrides(type, s, "OnObjectPointerDown"),
+            onObjectPointerDrag = Overrides(type, s, "OnObjectPointerDrag"),
+            onObjectPointerUp = Overrides(type, s, "OnObjectPointerUp"),
+            onObjectClick = Overrides(type, s, "OnObjectClick"),
+            onObjectPointerEnter = Overrides(type, s, "OnObjectPointerEnter"),
+            onObjectPointerExit = Overrides(type, s, "OnObjectPointerExit"),
             executionOrder = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.order ?? 0,
         };
     }
