@@ -63,7 +63,12 @@ public sealed class Camera : Script
     /// <summary>The direction the camera looks in, in world space.</summary>
     public Vector3 viewDirection => Vector3.Transform(Vector3.UnitZ, transform.rotation);
 
-    protected internal override void OnEnable() => DrawingSystem.Of(game).Add(this);
+    protected internal override void OnEnable()
+    {
+        DrawingSystem.Of(game).Add(this);
+        // What the camera shows can be tapped: colliders hear the pointer through the event system.
+        EventSystem.Of(game);
+    }
 
     protected internal override void OnDisable() => DrawingSystem.Of(game).Remove(this);
 }

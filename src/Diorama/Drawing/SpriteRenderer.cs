@@ -7,7 +7,7 @@ namespace Diorama;
 /// unit per <see cref="Sprite.pixelsPerUnit"/> sprite pixels, tinted by <see cref="color"/>. Flipping mirrors
 /// the picture about the pivot.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? sprite;
 

@@ -17,7 +17,8 @@ namespace Diorama;
 /// <see cref="dragThreshold"/> pixels while held, drag on every move, end-drag on release (and the object under
 /// the pointer then gets drop). A drag that begins on another object than the pressed one cancels the press.</item>
 /// </list>
-/// The object that took the last press is <see cref="currentSelectedGameObject"/> (null when a press hit
+/// After the events, 2D physics' object pointer notifications are fed with the pointer's world position and
+/// whether an interface element caught it. The object that took the last press is <see cref="currentSelectedGameObject"/> (null when a press hit
 /// nothing that takes presses). One per game, added on first use; a handler that throws is logged and the rest
 /// still run.
 /// </summary>
@@ -43,8 +44,13 @@ public sealed partial class EventSystem : GameSystem
     /// <summary>Seconds within which a second press on the same object counts as a double click.</summary>
     public float multiClickTime { get; set; } = 0.3f;
 
-    /// <summary>Finds 2D colliders under the pointer; null until 2D physics installs one.</summary>
+    /// <summary>Finds 2D colliders under the pointer; when unset, the game's 2D physics if it has any.</summary>
     public IColliderRaycaster? colliderRaycaster { get; set; }
+
+    private Physics2DRaycaster? _physicsRaycaster;
+
+    private IColliderRaycaster? colliders =>
+        colliderRaycaster ?? (game.GetSystem<Physics2D>() is { } physics ? _physicsRaycaster ??= new Physics2DRaycaster(physics) : null);
 
     /// <summary>When false, no pointer events are sent.</summary>
     public bool sendPointerEvents { get; set; } = true;
@@ -66,9 +72,9 @@ public sealed partial class EventSystem : GameSystem
         var drawing = DrawingSystem.Of(game);
         if (drawing.RaycastInterface(screenPoint, out var graphic, out var world, out var eventCamera))
             return new RaycastResult(graphic!.sceneObject, RaycastHitKind.Interface, screenPoint, world, eventCamera);
-        if (colliderRaycaster is not null && drawing.mainCamera is { } camera)
+        if (colliders is { } raycaster && drawing.mainCamera is { } camera)
         {
-            var hit = colliderRaycaster.Raycast(screenPoint, camera, out var point);
+            var hit = raycaster.Raycast(screenPoint, camera, out var point);
             if (hit is { isDestroyed: false, activeInHierarchy: true })
                 return new RaycastResult(hit, RaycastHitKind.Collider, screenPoint, point, camera);
         }
@@ -91,6 +97,15 @@ public sealed partial class EventSystem : GameSystem
         if (!releaseFirst && _pressed && input.pointerUpThisFrame) ReleaseAt(input.pointerUpPosition);
         MoveTo(input.mousePosition);
         if (_pressed) Drag();
+        FeedObjectPointer();
+    }
+
+    /// <summary>Scripts on colliders hear the pointer too, unless an interface element caught it.</summary>
+    private void FeedObjectPointer()
+    {
+        if (game.GetSystem<Physics2D>() is not { } physics || DrawingSystem.Of(game).mainCamera is not { } camera) return;
+        var world = Physics2DRaycaster.ScreenToWorldPlane(game.input.mousePosition, camera);
+        physics.pointer.Process(new Vector2(world.X, world.Y), isPointerOverInterface);
     }
 
     private void ReleaseAt(Vector2 position)

@@ -9,7 +9,7 @@ namespace Diorama;
 /// then passed through the <see cref="IMeshModifier"/> components beside it. With <see cref="raycastTarget"/>
 /// the element catches the pointer inside its rectangle (see <see cref="Raycast"/>).
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, ITintable
 {
     private Color _color = Color.white;
     private bool _dirty = true;

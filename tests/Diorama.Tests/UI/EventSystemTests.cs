@@ -212,4 +212,28 @@ public class EventSystemTests
         scene.harness.Tap(new Vector2(5, 5));
         Assert.Null(scene.events.currentSelectedGameObject);
     }
+
+    private sealed class ObjectLog : Script
+    {
+        public List<string> journal = [];
+        protected override void OnObjectClick() => journal.Add(name + " object-click");
+    }
+
+    [Theory]
+    [InlineData(false, "Door:click,Door object-click")]
+    [InlineData(true, "")]
+    public void The_game_colliders_take_taps_the_interface_does_not_catch(bool covered, string expected)
+    {
+        using var scene = new UiScene();
+        scene.AddCamera();
+        var events = new List<string>();
+        var door = new SceneObject(scene.game, "Door");
+        door.transform.position = new Vector3(1f, 0f, 0f);
+        door.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
+        door.AddComponent<PointerRecorder>().events = events;
+        door.AddComponent<ObjectLog>().journal = events;
+        if (covered) scene.AddImage("Mask", scene.AddCanvas("Canvas"), new Vector2(720, 1280));
+        scene.harness.Tap(s_centre + new Vector2(100, 0));
+        Assert.Equal(expected, string.Join(",", events.FindAll(e => e.Contains("click"))));
+    }
 }
