@@ -1,3 +1,6 @@
+using System.Numerics;
+using Diorama;
+
 namespace QMPluginSDK;
 
 /// <summary>
@@ -17,6 +20,8 @@ public static class EXADSManager
     public static void Init(IADSAdapter adapter) => m_ADSAdapter = adapter;
 
     public static void ShowBanner(string adsID) => m_ADSAdapter?.ShowBanner(adsID);
+
+    public static void ShowBanner(string adsID, Vector2 pos, Camera? camera) => m_ADSAdapter?.ShowBanner(adsID, pos, camera);
 
     public static void HideBanner(string adsID) => m_ADSAdapter?.HideBanner(adsID);
 

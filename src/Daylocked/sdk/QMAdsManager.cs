@@ -1,3 +1,4 @@
+using System.Numerics;
 using Diorama;
 using Quomo;
 
@@ -48,6 +49,17 @@ public class QMAdsManager : IQMADSListener
     }
 
     public QMAdsCode ShowAds(string adsID) => Find(adsID) ? m_QMAdsUnit!.ShowAds() : QMAdsCode.Null;
+
+    /// <summary>Shows the unit, then moves it to the screen point of <paramref name="pos"/> whatever the show gave.</summary>
+    public QMAdsCode ShowAds(string adsID, Vector2 pos, Camera? camera)
+    {
+        if (!Find(adsID)) return QMAdsCode.Null;
+        var unit = m_QMAdsUnit!;
+        var (x, y) = QMPluginSDKUtils.GetCustomBannerPosition(pos, camera);
+        var code = unit.ShowAds();
+        unit.ForceUpdatePosition(x, y);
+        return code;
+    }
 
     public void HideAds(string adsID)
     {

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Diorama;
+
 namespace QMPluginSDK;
 
 /// <summary>
@@ -24,6 +27,11 @@ public class QMAdsToEXAdsAdpater : IADSAdapter
     public void ShowBanner(string adsID)
     {
         if (m_Init) QMAdsManager.SP.ShowAds(adsID);
+    }
+
+    public void ShowBanner(string adsID, Vector2 pos, Camera? camera)
+    {
+        if (m_Init) QMAdsManager.SP.ShowAds(adsID, pos, camera);
     }
 
     public void HideBanner(string adsID)

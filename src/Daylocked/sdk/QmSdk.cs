@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Diorama;
 using QMChannel;
@@ -64,6 +65,11 @@ public class QmSdk : MonoSingleton<QmSdk>
     {
     }
 
+    public void ShowCubeAd()
+    {
+        if (IsInitAd) StartRoutine(_showRectAd());
+    }
+
     public void HideCubeAd()
     {
         if (IsInitAd) EXADSManager.HideBanner(EXADSManager.RectAdsID);
@@ -112,6 +118,19 @@ public class QmSdk : MonoSingleton<QmSdk>
     {
         yield return new WaitForEndOfFrame();
         EXADSManager.ShowBanner(EXADSManager.BannerAdsID);
+    }
+
+    private IEnumerator _showRectAd()
+    {
+        yield return new WaitForEndOfFrame();
+        var anchor = GameFacade.Instance.AdPanel?.RectAd_Tran;
+        if (anchor is null)
+        {
+            Debug.LogError("QmSdk: the ad panel has no rectangle anchor; the rectangle ad is not shown", this);
+            yield break;
+        }
+        var world = anchor.position;
+        EXADSManager.ShowBanner(EXADSManager.RectAdsID, new Vector2(world.X, world.Y), Camera.Main(game));
     }
 
     private void OnCallback(string tag, object[] args)

@@ -23,13 +23,13 @@ public sealed class ChannelManagerTests : IDisposable
               { "Name": "broken", "ClassName": "QMChannel.NoSuchPlatform", "ChannelCfgPath": "Configs/Links/Default" }
             ]
             """);
-        _root.Write("Configs/Links/Default.json", """[ { "ID": 9, "Type": 0, "Info": "Marker" } ]""");
+        _root.Write("Configs/Links/Default.json", """[ { "ID": 9, "Type": 0, "Info": "RateOpenUrlScript", "Others": { "Key1": "https://store.example.com/default" } } ]""");
         _root.Write("Configs/Links/Oppo.json", """
             [
               { "ID": 2, "Type": 1, "Info": "Prefabs/Replacement" },
-              { "ID": 4, "Info": "Marker" },
-              { "ID": 5, "Type": 0, "Info": "Marker", "Others": { "Key1": "https://store.example.com/oppo" } },
-              { "ID": 6, "Type": 0, "Info": "System.String" },
+              { "ID": 4, "Info": "RateOpenUrlScript" },
+              { "ID": 5, "Type": 0, "Info": "RateOpenUrlScript", "Others": { "Key1": "https://store.example.com/oppo" } },
+              { "ID": 6, "Type": 0, "Info": "QMChannel.Oppo" },
               { "ID": 7, "Type": 1, "Info": "" }
             ]
             """);
@@ -95,14 +95,24 @@ public sealed class ChannelManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_add_link_gives_the_placeholder_the_component_with_the_rows_settings()
+    public void An_add_link_gives_the_placeholder_the_component_and_a_click_opens_the_rows_address()
     {
         Start("oppo");
+        var canvas = new SceneObject(_h!.game, "Canvas", rectTransform: true).AddComponent<Canvas>();
+        var button = new SceneObject(_h.game, "RateButton", rectTransform: true);
+        button.transform.SetParent(canvas.transform);
+        ((RectTransform)button.transform).sizeDelta = new System.Numerics.Vector2(200, 100);
+        button.AddComponent<Image>();
+        button.AddComponent<Button>();
+        button.SetActive(false);
+        button.AddComponent<ChannelLink>().ID = 5;
+        button.SetActive(true);
 
-        var marker = Placeholder(5).GetComponent<Marker>();
+        _h.Step();
+        _h.Tap(new System.Numerics.Vector2(360, 640));
 
-        Assert.NotNull(marker);
-        Assert.Equal(new Dictionary<string, string> { ["Key1"] = "https://store.example.com/oppo" }, marker.settings);
+        Assert.Equal("https://store.example.com/oppo", button.GetComponent<RateOpenUrlScript>()!.url);
+        Assert.Equal([new Uri("https://store.example.com/oppo")], _h.backend.openedUrls);
     }
 
     [Fact]
@@ -126,7 +136,7 @@ public sealed class ChannelManagerTests : IDisposable
 
     [Theory]
     [InlineData(4)]   // no Type
-    [InlineData(6)]   // not a component class
+    [InlineData(6)]   // a game class that is not a component
     [InlineData(7)]   // empty Info
     [InlineData(99)]  // no row
     public void A_row_that_asks_nothing_sound_leaves_the_placeholder_as_it_is(int id)
@@ -148,8 +158,8 @@ public sealed class ChannelManagerTests : IDisposable
 
         var own = Placeholder(9, target);
 
-        Assert.NotNull(target.GetComponent<Marker>());
-        Assert.Null(own.GetComponent<Marker>());
+        Assert.Equal("https://store.example.com/default", target.GetComponent<RateOpenUrlScript>()?.url);
+        Assert.Null(own.GetComponent<RateOpenUrlScript>());
     }
 
     [Fact]
@@ -162,14 +172,6 @@ public sealed class ChannelManagerTests : IDisposable
 
         ChannelManager.SP.Init(_h.game, "Configs/ChannelPlatformCfg");
 
-        Assert.Null(early.GetComponent<Marker>());
+        Assert.Null(early.GetComponent<RateOpenUrlScript>());
     }
-}
-
-/// <summary>A component a link row can add; it keeps the settings it was given.</summary>
-public sealed class Marker : Script, IChannelLink
-{
-    public Dictionary<string, string>? settings;
-
-    public void ChannelLink(object obj) => settings = (Dictionary<string, string>)obj;
 }

@@ -251,4 +251,15 @@ public sealed class QMAdsManagerTests : IDisposable
 
         Assert.Empty(native.calls);
     }
+
+    [Fact]
+    public void A_show_at_a_world_point_moves_the_unit_there_even_when_the_show_reports_nothing()
+    {
+        StartAds(FourUnits());
+
+        var code = QMAdsManager.SP.ShowAds("rect", new System.Numerics.Vector2(100.9f, 300.2f), null);
+
+        Assert.Equal(QMAdsCode.None, code);
+        Assert.Equal(["ShowAds rect", "ForceUpdatePosition rect 100 979"], native.calls);
+    }
 }

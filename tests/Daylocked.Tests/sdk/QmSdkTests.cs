@@ -180,4 +180,26 @@ public sealed class QmSdkTests : IDisposable
 
         Assert.Equal(["QMShowDialogClose [] [No Permission!] [Close]"], _process.dialogs.calls);
     }
+
+    [Fact]
+    public void Two_cube_ad_requests_in_one_frame_both_show_and_place_the_rectangle_at_its_anchor()
+    {
+        var sdk = Start();
+        var camera = new SceneObject(_h!.game, "Main Camera") { tag = Camera.mainCameraTag };
+        camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().orthographicSize = 6.4f;
+        var panel = new SceneObject(_h.game, "AD_Panel").AddComponent<AD_Panel>();
+        panel.RectAd_Tran = new SceneObject(_h.game, "RectAd").transform;
+        panel.RectAd_Tran.position = new System.Numerics.Vector3(0f, -3f, 0f);
+        GameFacade.Instance.AdPanel = panel;
+
+        sdk.ShowCubeAd();
+        sdk.ShowCubeAd();
+        Assert.Empty(native.calls);
+        _h.Step();
+
+        Assert.Equal(["ShowAds rect", "ForceUpdatePosition rect 360 940", "ShowAds rect", "ForceUpdatePosition rect 360 940"], native.calls);
+        sdk.HideCubeAd();
+        Assert.Equal("HideAds rect", native.calls[^1]);
+    }
 }
