@@ -11,7 +11,7 @@ public sealed class DesktopOptions
           --data-dir DIR      keep the player's files in DIR (default: the OS's data folder)
           --language NAME     pretend the device speaks NAME (English, ChineseSimplified, Japanese, ...)
           --size WxH          window size in pixels (default: portrait 9:16 fitting the screen)
-          --channel NAME      the store channel the native host reports
+          --channel NAME      the store channel the native host reports (default: desktop)
           --headless          run without a window
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG

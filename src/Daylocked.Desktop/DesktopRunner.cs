@@ -8,10 +8,12 @@ public static class DesktopRunner
 {
     public const string startScene = "Scenes/Launch";
 
+    /// <summary>The channel the simulated host reports when --channel is not given: no store's, so the "default" row serves.</summary>
+    public const string defaultChannel = "desktop";
+
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        SayNotYet(options.channel is not null, "--channel");
         SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
@@ -70,6 +72,7 @@ public static class DesktopRunner
             backend = backend,
             logFileName = "Daylocked.log",
         });
+        using var host = NativeHost.NativeHostRuntime.Install(game, options.channel ?? defaultChannel);
         string scenePath = options.scene ?? startScene;
         if (game.LoadSceneNow(scenePath) is null)
         {
