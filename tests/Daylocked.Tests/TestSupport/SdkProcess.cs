@@ -19,12 +19,14 @@ public sealed class SdkCollection
 /// </summary>
 public sealed class SdkProcess : IDisposable
 {
-    private readonly IDisposable _sdkClass;
-    private readonly IDisposable _dialogClass;
+    private readonly IDisposable? _sdkClass;
+    private readonly IDisposable? _dialogClass;
 
-    public SdkProcess()
+    /// <summary>Without <paramref name="withFakes"/> the native classes are left to whoever registers them (the host).</summary>
+    public SdkProcess(bool withFakes = true)
     {
         Forget();
+        if (!withFakes) return;
         _sdkClass = AndroidClassRegistry.Register(Utils.QMPluginSDKClassName, native);
         _dialogClass = AndroidClassRegistry.Register(QMDialogManager.DialogClassName, dialogs);
     }
@@ -43,8 +45,8 @@ public sealed class SdkProcess : IDisposable
 
     public void Dispose()
     {
-        _sdkClass.Dispose();
-        _dialogClass.Dispose();
+        _sdkClass?.Dispose();
+        _dialogClass?.Dispose();
         Forget();
     }
 
