@@ -1,0 +1,42 @@
+namespace Diorama.Flow;
+
+/// <summary>
+/// Makes a 2D object (one with a collider) clickable for flowcharts: a click on it (press and release on the same
+/// object, nothing of the interface in front) raises an <see cref="ObjectClickedEvent"/> through the runtime's
+/// dispatcher while <see cref="clickEnabled"/>; object-clicked handlers that name this object run their block.
+/// </summary>
+public class Clickable2D : Script
+{
+    [Tooltip("Is object clicking enabled")]
+    public bool clickEnabled = true;
+
+    [Tooltip("Mouse texture to use when hovering mouse over object")]
+    public Sprite? hoverCursor;
+
+    public bool ClickEnabled
+    {
+        get => clickEnabled;
+        set => clickEnabled = value;
+    }
+
+    protected override void OnObjectClick() => DoPointerClick();
+
+    protected override void OnObjectPointerEnter() => DoPointerEnter();
+
+    protected override void OnObjectPointerExit() => DoPointerExit();
+
+    /// <summary>Raises the click event when clicking is on.</summary>
+    public virtual void DoPointerClick()
+    {
+        if (!clickEnabled) return;
+        EventDispatcher.Of(game).Raise(new ObjectClickedEvent(this));
+    }
+
+    public virtual void DoPointerEnter()
+    {
+    }
+
+    public virtual void DoPointerExit()
+    {
+    }
+}

@@ -1,0 +1,123 @@
+using Diorama.Flow;
+using Diorama.Testing;
+using Diorama.Tests.TestSupport;
+
+namespace Diorama.Tests.Flow;
+
+/// <summary>A headless game that makes rooms from small prefab documents and reads back what their blocks did.</summary>
+public sealed class FlowFixture : IDisposable
+{
+    private readonly FixtureRoot _root = new();
+    private int _documents;
+
+    public FlowFixture() => h = _root.StartGame();
+
+    public GameHarness h { get; }
+
+    public Game game => h.game;
+
+    public FixtureRoot root => _root;
+
+    /// <summary>Writes the document as a prefab and instances it; fails the test when it has errors.</summary>
+    public SceneObject Spawn(string prefabJson)
+    {
+        string name = "Room" + _documents++;
+        _root.Write($"Prefabs/{name}.prefab", prefabJson);
+        var template = game.resources.Load<ObjectTemplate>("Prefabs/" + name);
+        Assert.NotNull(template);
+        var obj = game.Instantiate(template);
+        Assert.True(obj is not null, string.Join("\n", h.log.errors));
+        return obj;
+    }
+
+    /// <summary>A room whose only object carries one flowchart with these variables and blocks (JSON arrays' contents).</summary>
+    public Flowchart SpawnFlowchart(string variables, string blocks, string extraComponents = "")
+    {
+        var obj = Spawn($$"""
+            {"name": "Room", "components": [
+              {"type": "Flowchart", "variables": [{{variables}}], "blocks": [{{blocks}}]}{{(extraComponents.Length > 0 ? "," + extraComponents : "")}}
+            ]}
+            """);
+        return obj.GetComponent<Flowchart>()!;
+    }
+
+    /// <summary>The texts of the probe notes written so far, in order.</summary>
+    public List<string> notes
+    {
+        get
+        {
+            var result = new List<string>();
+            foreach (var e in h.log.entries)
+                if (e.message.StartsWith("note ", StringComparison.Ordinal)) result.Add(e.message[5..]);
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        h.Dispose();
+        _root.Dispose();
+    }
+}
+
+/// <summary>Writes "note &lt;text&gt;" to the log and goes on.</summary>
+[CommandInfo("Test", "Note", "")]
+public sealed class ProbeNote : Command
+{
+    public string text = "";
+
+    public override void OnEnter()
+    {
+        flowchart.game.log.Info("note " + text);
+        Continue();
+    }
+
+    public override string GetSummary() => text;
+}
+
+/// <summary>Goes on at a given index.</summary>
+public sealed class ProbeJump : Command
+{
+    public int index;
+
+    public override void OnEnter() => Continue(index);
+}
+
+/// <summary>Stops its block.</summary>
+public sealed class ProbeHalt : Command
+{
+    public override void OnEnter() => StopParentBlock();
+}
+
+/// <summary>Holds its block until the test lets it go.</summary>
+public sealed class ProbeHold : Command
+{
+    public int entered;
+    public int stopped;
+
+    public override void OnEnter()
+    {
+        entered++;
+        HoldBlock();
+    }
+
+    public override void OnStopExecuting() => stopped++;
+
+    public void Release() => Continue();
+
+    public void ReleaseAt(int index) => Continue(index);
+
+    public void Halt() => StopParentBlock();
+}
+
+/// <summary>Neither continues nor stops, as a command with a missing setting does.</summary>
+public sealed class ProbeStuck : Command
+{
+    public override void OnEnter() { }
+}
+
+/// <summary>Throws on enter.</summary>
+public sealed class ProbeThrow : Command
+{
+    public override void OnEnter() => throw new InvalidOperationException("probe broke");
+}
