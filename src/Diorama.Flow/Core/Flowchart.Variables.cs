@@ -67,6 +67,6 @@ public sealed partial class Flowchart
         var found = GetVariable(key);
         game.log.Warning(found is null
             ? $"{Describe()}: no {kind} variable \"{key}\""
-            : $"{Describe()}: \"{key}\" is a {found.typeName} variable, not a {kind}", sceneObject.path);
+            : $"{Describe()}: \"{key}\" is {VariableTypeNames.A(found.typeName)} variable, not {VariableTypeNames.A(kind)}", sceneObject.path);
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class Flowchart : Script
         foreach (var variable in variables)
         {
             if (variable is null) { problems.Add($"{Describe()}: an empty variable entry"); continue; }
-            if (string.IsNullOrEmpty(variable.key)) problems.Add($"{Describe()}: a {variable.typeName} variable without a key");
+            if (string.IsNullOrEmpty(variable.key)) problems.Add($"{Describe()}: {VariableTypeNames.A(variable.typeName)} variable without a key");
             else if (!names.Add(variable.key)) problems.Add($"{Describe()}: two variables named \"{variable.key}\"");
         }
         names.Clear();

@@ -73,7 +73,7 @@ public sealed class AnyData : IDocumentReadable, IVariableHolder
                     return true;
                 }
                 if (wanted == typeof(float) && _variable is IntegerVariable whole) found = (float)whole.value;
-                else problem = $"variable \"{_key}\" is a {_variable.typeName}, not a {NameOf(wanted)}";
+                else problem = $"variable \"{_key}\" is {VariableTypeNames.A(_variable.typeName)}, not {VariableTypeNames.A(VariableTypeNames.Of(wanted))}";
                 break;
             case AnyKind.Boolean when wanted == typeof(bool): found = _boolean; break;
             case AnyKind.Number when wanted == typeof(float): found = (float)_number; break;
@@ -88,7 +88,7 @@ public sealed class AnyData : IDocumentReadable, IVariableHolder
                 problem = "no value given";
                 break;
             default:
-                problem = $"{Format()} is not a {NameOf(wanted)}";
+                problem = $"{Format()} is not {VariableTypeNames.A(VariableTypeNames.Of(wanted))}";
                 break;
         }
         if (problem is not null) return false;
@@ -159,7 +159,4 @@ public sealed class AnyData : IDocumentReadable, IVariableHolder
     };
 
     public override string ToString() => Format();
-
-    private static string NameOf(Type type) =>
-        type == typeof(bool) ? "Boolean" : type == typeof(int) ? "Integer" : type == typeof(float) ? "Float" : type.Name;
 }

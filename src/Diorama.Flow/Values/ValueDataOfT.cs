@@ -55,7 +55,7 @@ public abstract class ValueData<T> : IDocumentReadable, IVariableHolder
         var found = source.GetVariable(_key);
         _variable = found as Variable<T>;
         if (found is null) return $"no variable \"{_key}\" in flowchart {source.name}";
-        return _variable is null ? $"variable \"{_key}\" is a {found.typeName}, not what this value needs ({typeof(T).Name})" : null;
+        return _variable is null ? $"variable \"{_key}\" is {VariableTypeNames.A(found.typeName)}, not {VariableTypeNames.A(VariableTypeNames.Of(typeof(T)))}" : null;
     }
 
     public bool ReadDocument(JsonNode node, DocumentReader reader)

@@ -29,7 +29,7 @@ public abstract class Variable
 
     public override string ToString() => $"{key} ({typeName}) = {FormatValue()}";
 
-    private protected static string NotFor(string what, string typeName) => $"{what} does not apply to a {typeName} variable";
+    private protected static string NotFor(string what, string typeName) => $"{what} does not apply to {VariableTypeNames.A(typeName)} variable";
 
     private protected static bool Order(CompareOperator comparison, int sign, out bool result, out string? problem)
     {

@@ -8,11 +8,11 @@ namespace Diorama.Tests.Flow;
 public sealed class FlowFixture : IDisposable
 {
     private readonly FixtureRoot _root = new();
+    private GameHarness? _h;
     private int _documents;
 
-    public FlowFixture() => h = _root.StartGame();
-
-    public GameHarness h { get; }
+    /// <summary>The game, started on first use: the store reads its folder once, so write every document before.</summary>
+    public GameHarness h => _h ??= _root.StartGame();
 
     public Game game => h.game;
 
@@ -21,6 +21,7 @@ public sealed class FlowFixture : IDisposable
     /// <summary>Writes the document as a prefab and instances it; fails the test when it has errors.</summary>
     public SceneObject Spawn(string prefabJson)
     {
+        Assert.True(_h is null || _documents == 0, "write every document before the game starts: the store reads its folder once");
         string name = "Room" + _documents++;
         _root.Write($"Prefabs/{name}.prefab", prefabJson);
         var template = game.resources.Load<ObjectTemplate>("Prefabs/" + name);
@@ -55,7 +56,7 @@ public sealed class FlowFixture : IDisposable
 
     public void Dispose()
     {
-        h.Dispose();
+        _h?.Dispose();
         _root.Dispose();
     }
 }
@@ -120,4 +121,23 @@ public sealed class ProbeStuck : Command
 public sealed class ProbeThrow : Command
 {
     public override void OnEnter() => throw new InvalidOperationException("probe broke");
+}
+
+/// <summary>Notes the values of its holders: "speed count text flag point target".</summary>
+public sealed class ProbeValues : Command
+{
+    public FloatData speed = 1f;
+    public IntegerData count = 2;
+    public StringData text = "t";
+    public BooleanData flag = false;
+    public Vector3Data point = new(System.Numerics.Vector3.One);
+    public SceneObjectData target = new();
+
+    public override void OnEnter()
+    {
+        var p = point.value;
+        flowchart.game.log.Info(FormattableString.Invariant(
+            $"note {speed.value} {count.value} {text.value} {flag.value} ({p.X}, {p.Y}, {p.Z}) {target.value?.name ?? "none"}"));
+        Continue();
+    }
 }
