@@ -49,7 +49,8 @@ public sealed class QMEncrypt
     private static uint MX(uint sum, uint y, uint z, int p, uint e, uint[] k) =>
         (((z >> 5) ^ (y << 2)) + ((y >> 3) ^ (z << 4))) ^ ((sum ^ y) + (k[(p & 3) ^ (int)e] ^ z));
 
-    private static uint[] Encrypt(uint[] v, uint[] k)
+    // The block function on words; visible to the tests for the reference vectors.
+    internal static uint[] Encrypt(uint[] v, uint[] k)
     {
         int n = v.Length - 1;
         if (n < 1) return v;
@@ -73,7 +74,7 @@ public sealed class QMEncrypt
         return v;
     }
 
-    private static uint[] Decrypt(uint[] v, uint[] k)
+    internal static uint[] Decrypt(uint[] v, uint[] k)
     {
         int n = v.Length - 1;
         if (n < 1) return v;
@@ -131,7 +132,8 @@ public sealed class QMEncrypt
         if (includeLength)
         {
             int m = (int)data[^1];
-            if (m < n - 7 || m > n - 4) return null;
+            // A single word allows m from -3 to 0: a negative length is damaged data, not an empty result.
+            if (m < n - 7 || m > n - 4 || m < 0) return null;
             n = m;
         }
         var result = new byte[n];

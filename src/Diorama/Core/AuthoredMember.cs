@@ -5,7 +5,7 @@ namespace Diorama;
 
 /// <summary>
 /// A field or property that documents set and copies carry over: public instance fields that are neither
-/// read-only nor marked <see cref="NotAuthoredAttribute"/>, and any field or property marked
+/// read-only nor marked <see cref="NotAuthoredAttribute"/>, and any field (read-only included) or property marked
 /// <see cref="AuthoredAttribute"/>. Looked up once per type, base class members first.
 /// </summary>
 public sealed class AuthoredMember
@@ -61,8 +61,11 @@ public sealed class AuthoredMember
         {
             foreach (var field in t.GetFields(declared))
             {
-                if (field.IsInitOnly || field.IsDefined(typeof(NotAuthoredAttribute)) || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                if (field.IsPublic || field.IsDefined(typeof(AuthoredAttribute))) members.Add(new AuthoredMember(field));
+                if (field.IsDefined(typeof(NotAuthoredAttribute)) || field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
+                // A read-only field is authored only when marked: it is then set from documents and copies
+                // like any other, so code can keep it read-only everywhere else.
+                bool marked = field.IsDefined(typeof(AuthoredAttribute));
+                if (marked || (field.IsPublic && !field.IsInitOnly)) members.Add(new AuthoredMember(field));
             }
             foreach (var property in t.GetProperties(declared))
             {

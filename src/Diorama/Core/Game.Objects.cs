@@ -158,10 +158,20 @@ public sealed partial class Game
         ArgumentNullException.ThrowIfNull(original);
         var copy = ObjectCloner.Clone(this, original, out _);
         copy.name = original.name + "(Clone)";
-        if (worldPositionStays) Attach(copy, parent, original.transform.position, original.transform.rotation);
-        else Attach(copy, parent);
+        if (!worldPositionStays)
+        {
+            Attach(copy, parent);
+            return copy;
+        }
+        // Keep the original's place in the world, scale included, as SetParent(…, true) does.
+        var parentScale = parent?.lossyScale ?? Vector3.One;
+        var worldScale = original.transform.lossyScale;
+        copy.transform.localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        Attach(copy, parent, original.transform.position, original.transform.rotation);
         return copy;
     }
+
+    private static float Divide(float a, float b) => b == 0f ? a : a / b;
 
     /// <summary>A copy placed at a world position and rotation.</summary>
     public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)

@@ -17,6 +17,7 @@ public sealed partial class Game : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         log = new Log();
         if (options.logToConsole) log.AddSink(new ConsoleLogSink());
+        foreach (var sink in options.logSinks) log.AddSink(sink);
         string dataDirectory = options.dataDirectory ?? App.DefaultPersistentDataPath();
         Directory.CreateDirectory(dataDirectory);
         if (options.logFileName is { } logFile) log.AddSink(new FileLogSink(Path.Combine(dataDirectory, logFile)));
@@ -34,6 +35,8 @@ public sealed partial class Game : IDisposable
 
         activeScene = new Scene("Untitled", null);
         _scenes.Add(activeScene);
+        audio = backend as IAudioDevice ?? new SilentAudioDevice();
+        if (!audio.isAvailable) log.Info("no sound device: the game runs silent");
         _startTime = backend.now;
         _lastFrameTime = _startTime;
         backend.Attach(this);
@@ -46,6 +49,12 @@ public sealed partial class Game : IDisposable
     public StoredSettings settings { get; }
     public ResourceStore resources { get; }
     public IBackend backend { get; }
+
+    /// <summary>The pointer's picture.</summary>
+    public Cursor cursor { get; } = new();
+
+    /// <summary>Where sounds play: the backend's device, or a silent one.</summary>
+    public IAudioDevice audio { get; }
 
     /// <summary>The scene new objects are created in.</summary>
     public Scene activeScene { get; private set; }

@@ -18,6 +18,9 @@ public sealed class GameOptions
     /// <summary>Write log lines to the console.</summary>
     public bool logToConsole { get; init; } = true;
 
+    /// <summary>More places for log lines, attached before anything starts, so they hear start-up errors too.</summary>
+    public IReadOnlyList<ILogSink> logSinks { get; init; } = [];
+
     /// <summary>File name of a log file in the data folder; null writes none.</summary>
     public string? logFileName { get; init; }
 }

@@ -5,7 +5,7 @@ namespace Diorama;
 /// <summary>
 /// Deep copies of live objects. The copy gets the same names, tags, flags, local transforms and components with
 /// their authored state. A reference to an object or component inside the copied hierarchy points at its copy;
-/// references outside it, and assets, are shared. Nested data objects and lists are copied.
+/// references outside it, and assets, are shared. Nested data objects, lists and dictionaries are copied.
 /// </summary>
 internal sealed class ObjectCloner
 {
@@ -81,6 +81,14 @@ internal sealed class ObjectCloner
             _copies[value] = listCopy;
             foreach (var item in list) listCopy.Add(CopyValue(item));
             return listCopy;
+        }
+        if (value is IDictionary dictionary && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            // Copied entry by entry: as plain data it would come out empty, its entries being no fields.
+            var dictionaryCopy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            _copies[value] = dictionaryCopy;
+            foreach (DictionaryEntry entry in dictionary) dictionaryCopy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+            return dictionaryCopy;
         }
         if (type.GetConstructor(Type.EmptyTypes) is null) return value;
         var data = Activator.CreateInstance(type)!;

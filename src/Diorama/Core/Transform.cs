@@ -147,14 +147,21 @@ public partial class Transform : Component
     /// </summary>
     public Transform? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        // Walks the path segment by segment without splitting it: game code may call this every frame.
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
             if (part.Length == 0) continue;
             Transform? next = null;
-            foreach (var child in current._children)
+            var children = current._children;
+            for (int i = 0; i < children.Count; i++)
             {
-                if (child.sceneObject.name == part) { next = child; break; }
+                if (part.SequenceEqual(children[i].sceneObject.name)) { next = children[i]; break; }
             }
             if (next is null) return null;
             current = next;

@@ -84,8 +84,8 @@ internal sealed partial class DocumentBuilder
         CheckKeys(node, s_objectKeys, path, context);
         if (node["transform"] is not null && node["rect"] is not null) Error(context, path, "an object has either \"transform\" or \"rect\", not both");
         bool isRect = node["rect"] is not null || (parentIsRect && node["transform"] is null);
-        string name = ReadString(node["name"], path + ".name", context) ?? "Object";
-        var obj = new SceneObject(_game, name, isRect, detached: true);
+        // The name is read (and a wrong one reported) once, with the other object keys.
+        var obj = new SceneObject(_game, "Object", isRect, detached: true);
         ApplyObjectKeys(obj, node, path, context);
 
         if (node["components"] is JsonArray components)

@@ -42,6 +42,12 @@ public abstract class Collider2D : Script
     {
         UpdateWorldShape();
         other.UpdateWorldShape();
+        return OverlapsAsComputed(other);
+    }
+
+    /// <summary>The overlap test on world shapes already brought up to date (the contact step does that once per step).</summary>
+    internal bool OverlapsAsComputed(Collider2D other)
+    {
         if (!bounds.Overlaps(other.bounds)) return false;
         if (this is CircleCollider2D a && other is CircleCollider2D b) return Geometry2D.CirclesOverlap(a.worldCenter, a.worldRadius, b.worldCenter, b.worldRadius);
         if (this is CircleCollider2D c) return other.AnyPathOverlapsCircle(c.worldCenter, c.worldRadius);

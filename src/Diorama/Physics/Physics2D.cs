@@ -72,7 +72,7 @@ public sealed class Physics2D : GameSystem
             {
                 var b = _colliders[j];
                 if (i == j || (b.body is not null && j < i) || a.sceneObject == b.sceneObject || a.body == b.body) continue;
-                if (a.Overlaps(b)) _current.Add(Key(a.physicsId, b.physicsId));
+                if (a.OverlapsAsComputed(b)) _current.Add(Key(a.physicsId, b.physicsId));
             }
         }
         _enters.Clear();

@@ -2,12 +2,36 @@ namespace Diorama;
 
 /// <summary>
 /// A backend without a window: a clock that advances a fixed step per frame, input fed by code, nothing drawn,
-/// addresses recorded instead of opened.
+/// addresses recorded instead of opened, and every sound recorded instead of played.
 /// </summary>
-public sealed class HeadlessBackend(int width = 720, int height = 1280) : IBackend
+public sealed class HeadlessBackend(int width = 720, int height = 1280) : IBackend, IAudioDevice
 {
     private readonly List<InputEvent> _queued = [];
     private readonly List<Uri> _openedUrls = [];
+    private readonly List<AudioPlay> _plays = [];
+    private readonly Dictionary<int, (AudioClip clip, double started, bool loop)> _voices = [];
+    private int _nextVoice = 1;
+
+    /// <summary>Every sound started, in order.</summary>
+    public IReadOnlyList<AudioPlay> plays => _plays;
+
+    /// <summary>Recording counts as a device: the game behaves as it would with sound.</summary>
+    public bool isAvailable => true;
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        _plays.Add(new AudioPlay(clip.name, volume, loop, now));
+        _voices[_nextVoice] = (clip, now, loop);
+        return _nextVoice++;
+    }
+
+    public void Stop(int voice) => _voices.Remove(voice);
+
+    /// <summary>A voice plays for its clip's length (a clip of unknown length for one frame), or until stopped when looping.</summary>
+    public bool IsPlaying(int voice) =>
+        _voices.TryGetValue(voice, out var v) && (v.loop || now - v.started < Math.Max(v.clip.length, frameStep * 0.5));
+
+    public void SetVolume(int voice, float volume) { }
 
     /// <summary>Seconds each frame advances the clock.</summary>
     public double frameStep { get; set; } = 1.0 / 60.0;

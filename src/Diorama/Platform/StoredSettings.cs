@@ -33,7 +33,12 @@ public sealed class StoredSettings
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a finite value; NaN and infinities cannot be written to the file, so they are refused (logged).</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Set(key, value);
+        else _log.Error($"stored setting \"{key}\" not changed: {value.ToString(CultureInfo.InvariantCulture)} is not a number that can be stored");
+    }
     public void SetString(string key, string value) => Set(key, value ?? "");
 
     public void DeleteKey(string key)
@@ -100,7 +105,7 @@ public sealed class StoredSettings
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or NullReferenceException)
         {
             _values.Clear();
             string aside = TryMoveAside();
@@ -114,7 +119,7 @@ public sealed class StoredSettings
         {
             return AtomicFile.MoveAside(_path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return "(could not move: " + e.Message.ToString(CultureInfo.InvariantCulture) + ")";
         }

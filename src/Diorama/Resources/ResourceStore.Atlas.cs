@@ -55,7 +55,15 @@ public sealed partial class ResourceStore
                     continue;
                 }
                 var pivot = new Vector2(0.5f, 0.5f);
-                if (s["pivot"] is JsonArray { Count: 2 } p) pivot = new Vector2(p[0]!.GetValue<float>(), p[1]!.GetValue<float>());
+                if (s["pivot"] is JsonArray { Count: 2 } p)
+                {
+                    if (p[0] is null || p[1] is null)
+                    {
+                        _game.log.Error($"{where}: $.sprites[{i}] \"{name}\" has a pivot that is not two numbers");
+                        continue;
+                    }
+                    pivot = new Vector2(p[0]!.GetValue<float>(), p[1]!.GetValue<float>());
+                }
                 into.Add(new Sprite(name, texture, new Rect(x, y, w, h), pivot, pixelsPerUnit) { path = path });
             }
         }

@@ -4,6 +4,8 @@ public sealed partial class ResourceStore
 {
     private sealed class Entry
     {
+        /// <summary>The path as the files spell it, so assets found by a folder keep their names' letter case.</summary>
+        public string path = "";
         public string? text;
         public string? png;
         public string? atlas;
@@ -70,7 +72,7 @@ public sealed partial class ResourceStore
             break;
         }
         if (kind is null) return;
-        if (!index.TryGetValue(stem, out var entry)) index[stem] = entry = new Entry();
+        if (!index.TryGetValue(stem, out var entry)) index[stem] = entry = new Entry { path = relative[..stem.Length] };
         ref string? slot = ref entry.text;
         switch (kind)
         {

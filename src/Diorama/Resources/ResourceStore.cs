@@ -78,7 +78,7 @@ public sealed partial class ResourceStore
             if (k.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(k);
         keys.Sort(StringComparer.Ordinal);
         foreach (var k in keys)
-            if (Create(k, k, index[k], typeof(T)) is not null && Load(k, typeof(T)) is T t) found.Add(t);
+            if (Holds(index[k], typeof(T)) && Load(index[k].path, typeof(T)) is T t) found.Add(t);
         if (found.Count == 0 && !index.ContainsKey(key)) _game.log.Error($"resource not found: \"{path}\"");
         return [.. found];
     }
@@ -119,6 +119,14 @@ public sealed partial class ResourceStore
         _game.log.Error($"resource not found: \"{path}\"");
         return false;
     }
+
+    private static bool Holds(Entry entry, Type kind) =>
+        kind == typeof(TextAsset) ? entry.text is not null
+        : kind == typeof(Texture2D) || kind == typeof(Sprite) ? entry.png is not null
+        : kind == typeof(AudioClip) ? entry.audio is not null
+        : kind == typeof(ObjectTemplate) ? entry.prefab is not null
+        : kind == typeof(SceneAsset) ? entry.scene is not null
+        : kind == typeof(Asset) && (entry.text ?? entry.png ?? entry.audio ?? entry.prefab ?? entry.scene) is not null;
 
     private Asset? Create(string path, string key, Entry entry, Type kind)
     {

@@ -113,8 +113,8 @@ public sealed class GameHarness : IDisposable
             language = _language,
             backend = headless,
             logToConsole = false,
+            logSinks = [capture],
         });
-        started.log.AddSink(capture);
         _setup?.Invoke(started);
         return (started, headless, capture);
     }

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Diorama;
+
+/// <summary>
+/// A simple emitter: a burst when it starts, then <see cref="rate"/> particles a second while playing, each
+/// flying out within <see cref="spread"/> degrees of up at <see cref="startSpeed"/>, pulled by
+/// <see cref="gravity"/>, fading from <see cref="startColor"/> to <see cref="endColor"/> and growing from
+/// <see cref="startSize"/> to <see cref="endSize"/> over its lifetime. Deterministic for a given <see cref="seed"/>.
+/// </summary>
+public sealed class ParticleSystem : Script
+{
+    private Particle[] _particles = [];
+    private int _count;
+    private float _emitDebt;
+    private float _playedFor;
+    private Random _random = new(1);
+
+    public Sprite? sprite;
+    public int burst = 10;
+    public float rate;
+    public float duration = 1f;
+    public bool loop;
+    public float lifetime = 1f;
+    public float startSpeed = 2f;
+    public float spread = 360f;
+    public Vector2 gravity;
+    public Color startColor = Color.white;
+    public Color endColor = Color.white with { a = 0f };
+    public float startSize = 0.2f;
+    public float endSize = 0.2f;
+    public int maxParticles = 200;
+    public bool playOnAwake;
+    public int seed = 1;
+
+    public bool isPlaying { get; private set; }
+    public int particleCount => _count;
+
+    /// <summary>The live particles; valid until the next frame.</summary>
+    public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
+
+    public Color ColorAt(in Particle p) => Color.Lerp(startColor, endColor, p.life01);
+    public float SizeAt(in Particle p) => startSize + (endSize - startSize) * p.life01;
+
+    protected internal override void OnEnable()
+    {
+        if (playOnAwake) Play();
+    }
+
+    /// <summary>Starts emitting: the burst now, then the rate for the duration (for ever when looping).</summary>
+    public void Play()
+    {
+        if (_particles.Length != maxParticles) _particles = new Particle[Math.Max(maxParticles, 1)];
+        _random = new Random(seed);
+        isPlaying = true;
+        _playedFor = 0f;
+        _emitDebt = 0f;
+        for (int i = 0; i < burst; i++) Emit();
+    }
+
+    /// <summary>Stops emitting; with <paramref name="clear"/> the live particles go too.</summary>
+    public void Stop(bool clear = false)
+    {
+        isPlaying = false;
+        if (clear) _count = 0;
+    }
+
+    protected internal override void Update()
+    {
+        float dt = game.time.deltaTime;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+            p.velocity += gravity * dt;
+            p.position += p.velocity * dt;
+        }
+        if (!isPlaying) return;
+        _playedFor += dt;
+        if (!loop && _playedFor >= duration)
+        {
+            isPlaying = false;
+            return;
+        }
+        _emitDebt += rate * dt;
+        while (_emitDebt >= 1f)
+        {
+            _emitDebt -= 1f;
+            Emit();
+        }
+    }
+
+    private void Emit()
+    {
+        if (_count >= _particles.Length) return;
+        float angle = (90f + ((float)_random.NextDouble() - 0.5f) * spread) * MathF.PI / 180f;
+        var origin = transform.position;
+        _particles[_count++] = new Particle
+        {
+            position = new Vector2(origin.X, origin.Y),
+            velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * startSpeed,
+            lifetime = lifetime,
+        };
+    }
+}
