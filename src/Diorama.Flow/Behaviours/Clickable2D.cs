@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Diorama.Flow;
 
 /// <summary>
@@ -32,11 +34,15 @@ public class Clickable2D : Script
         EventDispatcher.Of(game).Raise(new ObjectClickedEvent(this));
     }
 
+    /// <summary>Shows <see cref="hoverCursor"/> (hot spot at its top-left corner) while clicking is on.</summary>
     public virtual void DoPointerEnter()
     {
+        if (clickEnabled && hoverCursor is not null) game.cursor.SetCursor(hoverCursor, Vector2.Zero);
     }
 
+    /// <summary>Puts the default cursor back, when this object had set its own.</summary>
     public virtual void DoPointerExit()
     {
+        if (hoverCursor is not null) game.cursor.SetCursor(null, Vector2.Zero);
     }
 }

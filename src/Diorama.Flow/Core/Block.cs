@@ -66,6 +66,14 @@ public sealed class Block
             }
             command.AttachTo(this, i);
             command.structureProblem = null;
+            try
+            {
+                command.OnPrepare();
+            }
+            catch (Exception e)
+            {
+                problem($"{command.Describe()}: OnPrepare threw {e.GetType().Name}: {e.Message}");
+            }
             if (!command.enabled)
             {
                 command.indentLevel = depth;

@@ -53,6 +53,9 @@ public abstract class Command
 
     internal bool isAttached => _parentBlock is not null;
 
+    /// <summary>Called when its flowchart wakes (or is prepared again), before value holders are bound.</summary>
+    protected internal virtual void OnPrepare() { }
+
     /// <summary>Called when the block reaches the command. The default goes straight on.</summary>
     public virtual void OnEnter() => Continue();
 

@@ -149,6 +149,12 @@ public sealed partial class Flowchart : Script
     public void SendFlowMessage(string message) =>
         FlowRuntime.Of(game).dispatcher.Raise(new FlowMessageEvent(this, message));
 
+    /// <summary>Tween commands name this as their completion message; it hands the end back to the command.</summary>
+    private void OnTweenComplete(object param)
+    {
+        if (param is TweenCommand { isAttached: true } command && command.flowchart == this) command.OnTweenComplete(param);
+    }
+
     /// <summary>The object's path, as log lines name a flowchart.</summary>
     public string Describe() => sceneObject.path;
 }

@@ -42,6 +42,18 @@ public sealed class FlowFixture : IDisposable
         return obj.GetComponent<Flowchart>()!;
     }
 
+    /// <summary>Writes a silent 8 kHz mono WAV of the given length (before the game starts).</summary>
+    public void WriteWav(string relativePath, float seconds)
+    {
+        int samples = (int)(8000 * seconds);
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(8000); w.Write(16000); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples * 2); w.Write(new byte[samples * 2]);
+        _root.WriteBytes(relativePath, stream.ToArray());
+    }
+
     /// <summary>The texts of the probe notes written so far, in order.</summary>
     public List<string> notes
     {
@@ -121,6 +133,20 @@ public sealed class ProbeStuck : Command
 public sealed class ProbeThrow : Command
 {
     public override void OnEnter() => throw new InvalidOperationException("probe broke");
+}
+
+/// <summary>Moves its target to <see cref="to"/> with the base's settings.</summary>
+public sealed class ProbeMove : TweenCommand
+{
+    public Vector3Data to = new();
+
+    public override void DoTween()
+    {
+        var args = Tween.Hash("name", _tweenName.value, "position", to.value, "easetype", easeType, "looptype", loopType);
+        AddDuration(args);
+        AddCompletion(args);
+        Tween.MoveTo(targetObject!, args);
+    }
 }
 
 /// <summary>Notes the values of its holders: "speed count text flag point target".</summary>
