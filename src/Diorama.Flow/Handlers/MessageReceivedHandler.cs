@@ -5,16 +5,12 @@ namespace Diorama.Flow;
 /// command of the same flowchart, a broadcast to all flowcharts, or code (<see cref="Flowchart.SendFlowMessage"/>).
 /// </summary>
 [EventHandlerInfo("", "Message Received", "The block will execute when the specified message is received from a Send Message command.")]
-public class MessageReceivedHandler : FlowEventHandler
+public class MessageReceivedHandler : FlowEventHandler<FlowMessageEvent>
 {
     [Tooltip("Message to listen for")]
     public string message = "";
 
-    protected override void OnEnable() => EventDispatcher.Of(game).AddListener<FlowMessageEvent>(OnFlowMessage);
-
-    protected override void OnDisable() => EventDispatcher.Of(game).RemoveListener<FlowMessageEvent>(OnFlowMessage);
-
-    private void OnFlowMessage(FlowMessageEvent e)
+    protected override void OnFlowEvent(FlowMessageEvent e)
     {
         if ((e.flowchart is null || e.flowchart == targetFlowchart) && string.Equals(e.message, message, StringComparison.Ordinal)) ExecuteBlock();
     }

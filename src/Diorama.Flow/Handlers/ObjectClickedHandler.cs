@@ -2,16 +2,12 @@ namespace Diorama.Flow;
 
 /// <summary>Runs its block when the player clicks <see cref="clickableObject"/>.</summary>
 [EventHandlerInfo("Sprite", "Object Clicked", "The block will execute when the user clicks or taps on a clickable object.")]
-public class ObjectClickedHandler : FlowEventHandler
+public class ObjectClickedHandler : FlowEventHandler<ObjectClickedEvent>
 {
     [Tooltip("Object that the user can click or tap on")]
     public Clickable2D? clickableObject;
 
-    protected override void OnEnable() => EventDispatcher.Of(game).AddListener<ObjectClickedEvent>(OnObjectClicked);
-
-    protected override void OnDisable() => EventDispatcher.Of(game).RemoveListener<ObjectClickedEvent>(OnObjectClicked);
-
-    protected virtual void OnObjectClicked(ObjectClickedEvent e)
+    protected override void OnFlowEvent(ObjectClickedEvent e)
     {
         if (clickableObject is not null && e.clickableObject == clickableObject) ExecuteBlock();
     }
