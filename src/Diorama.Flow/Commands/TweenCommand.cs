@@ -14,6 +14,9 @@ namespace Diorama.Flow;
 /// </summary>
 public abstract class TweenCommand : Command
 {
+    /// <summary>The category tween commands are listed under.</summary>
+    public const string tweenCategory = "Tween";
+
     [Tooltip("Target game object to apply the Tween to")]
     public SceneObjectData _targetObject = new();
 

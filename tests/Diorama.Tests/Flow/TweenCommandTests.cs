@@ -101,4 +101,28 @@ public sealed class TweenCommandTests : IDisposable
         Assert.Equal(summary, command.GetSummary());
         Assert.Equal(Color.FromBytes(233, 163, 180), command.GetButtonColor());
     }
+
+    public sealed class Tint : Script, ITintable
+    {
+        public Color color { get; set; } = Color.white;
+    }
+
+    [Fact]
+    public void Fade_to_changes_the_opacity_of_what_the_target_draws_and_waits_for_it()
+    {
+        var room = Room("""{"type": "FadeTo", "_targetObject": "@Box", "_alpha": 0.25, "_duration": 0.5, "includeChildren": true}""");
+        var box = room.transform.Find("Box")!.sceneObject;
+        var own = box.AddComponent<Tint>();
+        var child = new SceneObject(_f.game, "Shine");
+        child.transform.SetParent(box.transform, false);
+        var below = child.AddComponent<Tint>();
+        room.GetComponent<Flowchart>()!.ExecuteBlock("Main");
+        _f.h.StepSeconds(0.3f);
+        Assert.Empty(_f.notes);
+        _f.h.StepSeconds(0.35f);
+        Assert.Equal(["after"], _f.notes);
+        Assert.Equal(0.25f, own.color.a, 4);
+        Assert.Equal(0.25f, below.color.a, 4);
+        Assert.Equal(1f, own.color.r);
+    }
 }
