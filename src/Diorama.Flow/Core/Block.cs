@@ -38,6 +38,7 @@ public sealed class Block
     private Routine? _routine;
     private Action? _onComplete;
     private bool _warnedBudget;
+    private WaitForSeconds? _wait;
 
     public Flowchart flowchart => _flowchart ?? throw new InvalidOperationException($"block \"{name}\" belongs to no flowchart yet");
 
@@ -185,7 +186,9 @@ public sealed class Block
                 {
                     float delay = _resumeDelay;
                     _resumeDelay = -1f;
-                    yield return new WaitForSeconds(delay);
+                    // A block that waits the same time over and over reuses its wait: looping rooms allocate nothing.
+                    if (_wait is null || _wait.seconds != delay) _wait = new WaitForSeconds(delay);
+                    yield return _wait;
                     if (run != _run) yield break;
                     if (_next == pending) command.Continue();
                 }

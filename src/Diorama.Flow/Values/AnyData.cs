@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -52,47 +53,52 @@ public sealed class AnyData : IDocumentReadable, IVariableHolder
         return _variable is null ? $"no variable \"{_key}\" in flowchart {source.name}" : null;
     }
 
-    /// <summary>The value as <typeparamref name="T"/> (bool, int, float, string, Vector3 or SceneObject); false with a reason when it is not one.</summary>
+    /// <summary>
+    /// The value as <typeparamref name="T"/> (bool, int, float, string, Vector3 or SceneObject); false with a
+    /// reason when it is not one. Reading allocates nothing.
+    /// </summary>
     public bool TryGet<T>(out T value, out string? problem)
     {
         value = default!;
         problem = null;
-        object? found = null;
         var wanted = typeof(T);
+        if (_kind == AnyKind.Variable)
+        {
+            if (_variable is Variable<T> same)
+            {
+                value = same.value;
+                return true;
+            }
+            if (wanted == typeof(float) && _variable is IntegerVariable whole) return Give((float)whole.value, out value);
+            problem = _variable is null
+                ? $"variable \"{_key}\" is not bound"
+                : $"variable \"{_key}\" is {VariableTypeNames.A(_variable.typeName)}, not {VariableTypeNames.A(VariableTypeNames.Of(wanted))}";
+            return false;
+        }
         switch (_kind)
         {
-            case AnyKind.Variable:
-                if (_variable is null)
-                {
-                    problem = $"variable \"{_key}\" is not bound";
-                    return false;
-                }
-                if (_variable is Variable<T> same)
-                {
-                    value = same.value;
-                    return true;
-                }
-                if (wanted == typeof(float) && _variable is IntegerVariable whole) found = (float)whole.value;
-                else problem = $"variable \"{_key}\" is {VariableTypeNames.A(_variable.typeName)}, not {VariableTypeNames.A(VariableTypeNames.Of(wanted))}";
-                break;
-            case AnyKind.Boolean when wanted == typeof(bool): found = _boolean; break;
-            case AnyKind.Number when wanted == typeof(float): found = (float)_number; break;
+            case AnyKind.Boolean when wanted == typeof(bool): return Give(_boolean, out value);
+            case AnyKind.Number when wanted == typeof(float): return Give((float)_number, out value);
             case AnyKind.Number when wanted == typeof(int):
-                if (Math.Floor(_number) == _number && _number is >= int.MinValue and <= int.MaxValue) found = (int)_number;
-                else problem = $"{Format()} is not a whole number";
-                break;
-            case AnyKind.String when wanted == typeof(string): found = _text ?? ""; break;
-            case AnyKind.Vector3 when wanted == typeof(Vector3): found = _vector; break;
-            case AnyKind.SceneObject when wanted == typeof(SceneObject): found = _object; break;
+                if (Math.Floor(_number) == _number && _number is >= int.MinValue and <= int.MaxValue) return Give((int)_number, out value);
+                problem = $"{Format()} is not a whole number";
+                return false;
+            case AnyKind.String when wanted == typeof(string): value = (T)(object)(_text ?? ""); return true;
+            case AnyKind.Vector3 when wanted == typeof(Vector3): return Give(_vector, out value);
+            case AnyKind.SceneObject when wanted == typeof(SceneObject): value = (T)(object)_object!; return true;
             case AnyKind.Empty:
                 problem = "no value given";
-                break;
+                return false;
             default:
                 problem = $"{Format()} is not {VariableTypeNames.A(VariableTypeNames.Of(wanted))}";
-                break;
+                return false;
         }
-        if (problem is not null) return false;
-        value = (T)found!;
+    }
+
+    // T is known to be TValue here; the reinterpretation spares a box.
+    private static bool Give<TValue, T>(TValue found, out T value)
+    {
+        value = Unsafe.As<TValue, T>(ref found);
         return true;
     }
 
