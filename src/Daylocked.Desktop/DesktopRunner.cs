@@ -68,6 +68,7 @@ public static class DesktopRunner
             dataDirectory = options.dataDirectory,
             language = options.language,
             backend = backend,
+            imageEncoder = new SkiaImageEncoder(),
             logFileName = "Daylocked.log",
         });
         string scenePath = options.scene ?? startScene;
