@@ -1,5 +1,6 @@
 using Diorama;
 using Diorama.Flow;
+using Diorama.Raylib;
 
 namespace Daylocked.Desktop;
 
@@ -12,7 +13,6 @@ public static class DesktopRunner
     public static int Run(DesktopOptions options)
     {
         SayNotYet(options.channel is not null, "--channel");
-        SayNotYet(options.screenshot is not null, "--screenshot");
         SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
@@ -37,20 +37,40 @@ public static class DesktopRunner
             }
         }
 
-        int? frames = options.frames;
-        if (!options.headless)
+        IBackend backend;
+        RaylibBackend? window = null;
+        if (options.headless)
         {
-            Console.WriteLine("the window is not available yet; running without one");
-            frames ??= 1;
+            if (options.screenshot is not null) Console.WriteLine("--screenshot: nothing is drawn with --headless; no screenshot will be written");
+            var (width, height) = options.size ?? (720, 1280);
+            backend = new HeadlessBackend(width, height);
+        }
+        else
+        {
+            if (!HasDisplay())
+            {
+                Console.Error.WriteLine("Daylocked: no display to open the window on (DISPLAY is not set); run under a display or with --headless");
+                return 1;
+            }
+            try
+            {
+                backend = window = new RaylibBackend(new RaylibWindowOptions { size = options.size, keepFrames = options.screenshot is not null });
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine("Daylocked: " + e.Message);
+                return 1;
+            }
         }
 
-        var (width, height) = options.size ?? (720, 1280);
+        int? frames = options.frames;
         using var game = new Game(new GameOptions
         {
             resourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataDirectory = options.dataDirectory,
             language = options.language,
-            backend = new HeadlessBackend(width, height),
+            backend = backend,
+            imageEncoder = new SkiaImageEncoder(),
             logFileName = "Daylocked.log",
         });
         string scenePath = options.scene ?? startScene;
@@ -67,8 +87,19 @@ public static class DesktopRunner
             game.Step();
             ran++;
         }
+        if (options.screenshot is not null && window is not null)
+        {
+            if (!window.SaveScreenshot(options.screenshot)) return 1;
+            Console.WriteLine($"screenshot written to {Path.GetFullPath(options.screenshot)}");
+        }
         return 0;
     }
+
+    /// <summary>Whether a window can be opened: Windows and macOS always have a desktop, Linux needs X or Wayland.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void SayNotYet(bool asked, string option)
     {

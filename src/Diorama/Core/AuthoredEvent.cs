@@ -3,8 +3,9 @@ namespace Diorama;
 /// <summary>
 /// An event with listeners from a document (<see cref="persistentCalls"/>, copied with their object) and
 /// listeners added in code (not copied). Code listeners compare equal when they bind the same method to the
-/// same object, so removing a re-created delegate works. Listeners may add or remove listeners while the event
-/// runs; the change applies from the next invocation. A failing listener is logged and the rest still run.
+/// same object: adding one that is already there keeps the one, and removing a re-created delegate works.
+/// Listeners may add or remove listeners while the event runs; the change applies from the next invocation. A
+/// failing listener is logged and the rest still run.
 /// </summary>
 public class AuthoredEvent
 {
@@ -15,11 +16,13 @@ public class AuthoredEvent
     /// <summary>The authored listeners, run first, in order.</summary>
     public List<PersistentCall> persistentCalls = [];
 
-    public int listenerCount => _listeners.Count;
+    /// <summary>How many listeners were added in code.</summary>
+    public virtual int listenerCount => _listeners.Count;
 
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
+        if (_listeners.Contains(listener)) return;
         _listeners.Add(listener);
         _snapshotStale = true;
     }
@@ -29,7 +32,7 @@ public class AuthoredEvent
         if (_listeners.Remove(listener)) _snapshotStale = true;
     }
 
-    public void RemoveAllListeners()
+    public virtual void RemoveAllListeners()
     {
         if (_listeners.Count == 0) return;
         _listeners.Clear();
@@ -38,7 +41,19 @@ public class AuthoredEvent
 
     public void Invoke()
     {
-        for (int i = 0; i < persistentCalls.Count; i++) InvokePersistent(persistentCalls[i]);
+        InvokePersistentCalls(null);
+        InvokeListeners();
+    }
+
+    /// <summary>Runs the authored listeners, each with its text argument, else with <paramref name="value"/>.</summary>
+    protected void InvokePersistentCalls(object? value)
+    {
+        for (int i = 0; i < persistentCalls.Count; i++) InvokePersistent(persistentCalls[i], value);
+    }
+
+    /// <summary>Runs the parameterless listeners added in code.</summary>
+    protected void InvokeListeners()
+    {
         if (_snapshotStale)
         {
             _snapshot = [.. _listeners];
@@ -53,22 +68,29 @@ public class AuthoredEvent
             }
             catch (Exception e)
             {
-                var owner = listeners[i].Target as Component;
-                if (owner is { isDetached: false }) owner.game.ReportException(e, owner, "listener " + listeners[i].Method.Name);
-                else Log.ambient?.Error($"listener {listeners[i].Method.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                ReportFailure(listeners[i], e);
             }
         }
     }
 
-    private static void InvokePersistent(PersistentCall call)
+    /// <summary>Logs a listener's exception with its object's path when it belongs to a component.</summary>
+    protected static void ReportFailure(Delegate listener, Exception e)
+    {
+        var owner = listener.Target as Component;
+        if (owner is { isDetached: false }) owner.game.ReportException(e, owner, "listener " + listener.Method.Name);
+        else Log.ambient?.Error($"listener {listener.Method.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    private static void InvokePersistent(PersistentCall call, object? value)
     {
         var target = call.target;
         if (target is null || target.isDestroyed || target.isDetached) return;
         var components = target._components;
+        object? argument = call.arg ?? value;
         for (int i = 0; i < components.Count; i++)
         {
             if (MessageDispatcher.HasReceiver(components[i].GetType(), call.method))
-                target.game.messages.Deliver(components[i], call.method, call.arg);
+                target.game.messages.Deliver(components[i], call.method, argument);
         }
     }
 }

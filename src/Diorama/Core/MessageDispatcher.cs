@@ -30,6 +30,7 @@ internal sealed class MessageDispatcher(Game game)
         if (receiver.withArgument is { } one && (argument is not null || receiver.withoutArgument is null))
         {
             var parameterType = one.GetParameters()[0].ParameterType;
+            if (argument is string text && parameterType != typeof(string) && TryConvertText(text, parameterType, out var converted)) argument = converted;
             if (argument is not null && !parameterType.IsInstanceOfType(argument))
             {
                 if (receiver.withoutArgument is null)
@@ -63,6 +64,19 @@ internal sealed class MessageDispatcher(Game game)
         {
             game.ReportException(e.InnerException ?? e, component, "message " + methodName);
         }
+    }
+
+    /// <summary>Authored text arguments reach Boolean, number and enum parameters when the text reads as one.</summary>
+    private static bool TryConvertText(string text, Type type, out object? value)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        value = null;
+        if (type == typeof(bool) && bool.TryParse(text, out bool b)) value = b;
+        else if (type == typeof(int) && int.TryParse(text, System.Globalization.NumberStyles.Integer, invariant, out int i)) value = i;
+        else if (type == typeof(float) && float.TryParse(text, System.Globalization.NumberStyles.Float, invariant, out float f)) value = f;
+        else if (type == typeof(double) && double.TryParse(text, System.Globalization.NumberStyles.Float, invariant, out double d)) value = d;
+        else if (type.IsEnum && Enum.TryParse(type, text, ignoreCase: false, out var e) && Enum.IsDefined(type, e)) value = e;
+        return value is not null;
     }
 
     private static Receiver Find(Type type, string name) => s_receivers.GetOrAdd((type, name), static key =>

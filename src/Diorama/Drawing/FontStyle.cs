@@ -1,0 +1,9 @@
+namespace Diorama;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}
