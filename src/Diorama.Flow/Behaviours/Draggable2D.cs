@@ -21,8 +21,11 @@ namespace Diorama.Flow;
 /// turned into world points by the main camera, 10 units in front of it (screen pixels as world units when there
 /// is no camera).
 /// </summary>
-public class Draggable2D : Script
+public class Draggable2D : Script, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    /// <summary>How far in front of the main camera the pointer's world point lies.</summary>
+    public const float pointerDepth = 10f;
+
     [Tooltip("Is object dragging enabled")]
     public bool dragEnabled = true;
 
@@ -132,8 +135,9 @@ public class Draggable2D : Script
     /// <summary>The world point under the pointer now.</summary>
     protected Vector3 PointerWorldPoint() => ScreenToWorld(game.input.mousePosition);
 
-    /// <summary>The world point under a screen point, 10 units in front of the main camera.</summary>
-    protected virtual Vector3 ScreenToWorld(Vector2 screen) => new(screen.X, screen.Y, 0f);
+    /// <summary>The world point under a screen point, <see cref="pointerDepth"/> units in front of the main camera.</summary>
+    protected virtual Vector3 ScreenToWorld(Vector2 screen) =>
+        Camera.Main(game) is { } camera ? camera.ScreenToWorldPoint(new Vector3(screen, pointerDepth)) : new Vector3(screen, 0f);
 
     protected override void LateUpdate()
     {
@@ -175,5 +179,30 @@ public class Draggable2D : Script
     protected override void OnObjectPointerExit()
     {
         if (!useEventSystem) DoPointerExit();
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (useEventSystem) DoBeginDrag();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (useEventSystem) DoDrag();
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (useEventSystem) DoEndDrag();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (useEventSystem) DoPointerEnter();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (useEventSystem) DoPointerExit();
     }
 }

@@ -138,4 +138,22 @@ public sealed class DragTests : IDisposable
         Assert.DoesNotContain("Unlock", _f.notes);
         Assert.Equal(["cancelled"], _events);
     }
+
+    [Fact]
+    public void Through_the_main_camera_the_object_follows_the_pointer_in_world_units()
+    {
+        // 1280 pixels high over 12.8 units: 100 pixels a unit, the screen's centre on the origin.
+        var room = _f.Spawn("""
+            {"name": "Room", "children": [
+               {"name": "Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]}, "components": [{"type": "Camera", "orthographicSize": 6.4}]},
+               {"name": "Key", "transform": {"position": [0, 0, 0]},
+                "components": [{"type": "BoxCollider2D", "size": [0.5, 0.5]}, {"type": "Draggable2D", "returnOnCancelled": false}]}]}
+            """);
+        Hold(Path(new Vector2(370, 640), new Vector2(570, 340), 4));
+        Release();
+        var at = At(room, "Key");
+        Assert.Equal(2f, at.X, 4);
+        Assert.Equal(-3f, at.Y, 4);
+        Assert.Equal(0f, at.Z);
+    }
 }
