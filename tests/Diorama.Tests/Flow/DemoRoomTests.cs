@@ -25,11 +25,11 @@ public sealed class DemoRoomTests : IDisposable
 
     private Flowchart room => _h.game.Find("DemoRoom")!.GetComponent<Flowchart>()!;
 
-    /// <summary>Taps the middle of an object of the room, through the camera, and lets a second pass.</summary>
-    private void TapOn(string path)
+    /// <summary>Taps an object of the room (its middle, or that far right of it in world units) through the camera, and lets a second pass.</summary>
+    private void TapOn(string path, float right = 0f)
     {
         var camera = Camera.Main(_h.game)!;
-        var screen = camera.WorldToScreenPoint(_h.game.Find("DemoRoom/" + path)!.transform.position);
+        var screen = camera.WorldToScreenPoint(_h.game.Find("DemoRoom/" + path)!.transform.position + new Vector3(right, 0, 0));
         _h.Tap(new Vector2(screen.X, screen.Y));
         _h.StepSeconds(1f);
     }
@@ -67,7 +67,7 @@ public sealed class DemoRoomTests : IDisposable
     {
         _h.Step(2);
         TapOn("Drawer");
-        TapOn("Drawer");
+        TapOn("Drawer", right: 1.1f);   // beside the key that now lies in it
         Assert.True(_h.log.Contains("The drawer is already open"));
         Assert.False(room.GetBooleanVariable("HasKey"));
     }
