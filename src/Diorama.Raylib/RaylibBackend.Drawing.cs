@@ -30,6 +30,7 @@ public sealed partial class RaylibBackend
         RL.EndDrawing();
         _renderedFrames++;
         _text.EndFrame(game.time.frameCount);
+        _audio.Update();
     }
 
     private void DrawQuads(DrawList list)
