@@ -9,13 +9,15 @@ public sealed class FlowRuntime : GameSystem
 {
     private readonly List<Flowchart> _flowcharts = [];
 
+    private FlowRuntime(Game owner) => dispatcher = new EventDispatcher(owner.log);
+
     public static FlowRuntime Of(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return game.GetSystem<FlowRuntime>() ?? game.AddSystem(new FlowRuntime());
+        return game.GetSystem<FlowRuntime>() ?? game.AddSystem(new FlowRuntime(game));
     }
 
-    public EventDispatcher dispatcher { get; } = new();
+    public EventDispatcher dispatcher { get; }
 
     /// <summary>
     /// The flowchart that holds the state shared by every room. Its float variable "Volume" is the volume of the

@@ -4,11 +4,15 @@ namespace Diorama.Flow;
 /// Typed events of the flowchart runtime (drags, clicks, messages), one list of listeners per event type. Adding a
 /// listener that is already there does nothing; listeners compare equal when they bind the same method to the same
 /// object. A listener added while an event is being raised hears the next one; one removed while it is raised is
-/// not called after its removal. A failing listener is logged and the others still run.
+/// not called after its removal. A failing listener is logged (to its component's game, else to
+/// <see cref="log"/>) and the others still run.
 /// </summary>
-public sealed class EventDispatcher
+public sealed class EventDispatcher(Log? log = null)
 {
     private readonly Dictionary<Type, Listeners> _byType = [];
+
+    /// <summary>Where failures of listeners that are not components' go; the runtime's dispatcher uses its game's log.</summary>
+    public Log? log { get; } = log;
 
     /// <summary>The dispatcher of the game's flowchart runtime.</summary>
     public static EventDispatcher Of(Game game) => FlowRuntime.Of(game).dispatcher;
@@ -28,7 +32,7 @@ public sealed class EventDispatcher
 
     public void Raise<T>(T flowEvent)
     {
-        if (_byType.TryGetValue(typeof(T), out var list)) ((Listeners<T>)list).Raise(flowEvent);
+        if (_byType.TryGetValue(typeof(T), out var list)) ((Listeners<T>)list).Raise(flowEvent, log);
     }
 
     private Listeners<T> For<T>()
@@ -85,7 +89,7 @@ public sealed class EventDispatcher
             }
         }
 
-        public void Raise(T flowEvent)
+        public void Raise(T flowEvent, Log? log)
         {
             int n = _items.Count;
             _depth++;
@@ -102,7 +106,7 @@ public sealed class EventDispatcher
                     catch (Exception e)
                     {
                         if (listener.Target is Component { isDestroyed: false } owner) owner.game.ReportException(e, owner, $"{typeof(T).Name} listener");
-                        else Log.ambient?.Error($"{typeof(T).Name} listener {listener.Method.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                        else log?.Error($"{typeof(T).Name} listener {listener.Method.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
                     }
                 }
             }

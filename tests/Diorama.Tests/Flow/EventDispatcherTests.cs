@@ -65,13 +65,17 @@ public sealed class EventDispatcherTests
     }
 
     [Fact]
-    public void A_failing_listener_does_not_keep_the_others_from_hearing()
+    public void A_failing_listener_is_logged_and_does_not_keep_the_others_from_hearing()
     {
-        var d = new EventDispatcher();
+        var log = new Log();
+        var capture = new LogCapture();
+        log.AddSink(capture);
+        var d = new EventDispatcher(log);
         var ear = new Ear();
         d.AddListener<Ping>(ear.Fail);
         d.AddListener<Ping>(ear.Hear);
         d.Raise(new Ping(1));
         Assert.Equal(["hear 1"], ear.heard);
+        Assert.True(capture.Contains("Ping listener Fail threw InvalidOperationException: deaf", LogLevel.Error));
     }
 }
