@@ -97,7 +97,7 @@ public class Draggable2D : Script, IBeginDragHandler, IDragHandler, IEndDragHand
             if (returnOnCompleted) ReturnToStart();
             return;
         }
-        EventDispatcher.Of(game).Raise(new DragCancelledEvent(this));
+        RaiseCancelled();
         if (returnOnCancelled) ReturnToStart();
     }
 
@@ -127,6 +127,8 @@ public class Draggable2D : Script, IBeginDragHandler, IDragHandler, IEndDragHand
         for (int i = 0; i < over; i++) dispatcher.Raise(new DragCompletedEvent(this));
         return over > 0;
     }
+
+    protected void RaiseCancelled() => EventDispatcher.Of(game).Raise(new DragCancelledEvent(this));
 
     /// <summary>Glides back to where the drag began over <see cref="returnDuration"/> seconds, easing out exponentially.</summary>
     protected void ReturnToStart() =>

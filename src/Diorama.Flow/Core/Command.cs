@@ -56,6 +56,13 @@ public abstract class Command
     /// <summary>Called when its flowchart wakes (or is prepared again), before value holders are bound.</summary>
     protected internal virtual void OnPrepare() { }
 
+    /// <summary>
+    /// Called once a frame (in the animation phase) while the flowchart is enabled on an active object and the
+    /// command is enabled, whether or not its block has reached it: for commands that keep something moving.
+    /// Only commands that override it are called.
+    /// </summary>
+    public virtual void OnUpdate() { }
+
     /// <summary>Called when the block reaches the command. The default goes straight on.</summary>
     public virtual void OnEnter() => Continue();
 

@@ -8,6 +8,7 @@ namespace Diorama.Flow;
 public sealed class FlowRuntime : GameSystem
 {
     private readonly List<Flowchart> _flowcharts = [];
+    private readonly List<Flowchart> _updating = [];
 
     private FlowRuntime(Game owner) => dispatcher = new EventDispatcher(owner.log);
 
@@ -44,7 +45,37 @@ public sealed class FlowRuntime : GameSystem
     internal void Register(Flowchart flowchart)
     {
         if (!_flowcharts.Contains(flowchart)) _flowcharts.Add(flowchart);
+        if (flowchart.updatingCommands.Count > 0 && !_updating.Contains(flowchart)) _updating.Add(flowchart);
     }
 
-    internal void Unregister(Flowchart flowchart) => _flowcharts.Remove(flowchart);
+    internal void Unregister(Flowchart flowchart)
+    {
+        _flowcharts.Remove(flowchart);
+        _updating.Remove(flowchart);
+    }
+
+    /// <summary>The commands that keep something moving, once a frame; flowcharts without any cost nothing.</summary>
+    protected override void Animate()
+    {
+        int count = _updating.Count;
+        for (int f = 0; f < count && f < _updating.Count; f++)
+        {
+            var flowchart = _updating[f];
+            var commands = flowchart.updatingCommands;
+            for (int i = 0; i < commands.Count; i++)
+            {
+                var command = commands[i];
+                if (!command.enabled) continue;
+                try
+                {
+                    command.OnUpdate();
+                }
+                catch (Exception e)
+                {
+                    game.ReportException(e, flowchart, $"{command.Describe()}: OnUpdate");
+                }
+                if (!flowchart.isActiveAndEnabled) break;
+            }
+        }
+    }
 }

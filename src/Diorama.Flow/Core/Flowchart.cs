@@ -16,6 +16,8 @@ public sealed partial class Flowchart : Script
 
     private bool _prepared;
     private List<string>? _problems;
+    private readonly List<Command> _updating = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> s_updates = new();
 
     /// <summary>What the last preparation found wrong (empty when all is well).</summary>
     public IReadOnlyList<string> problems
@@ -35,6 +37,7 @@ public sealed partial class Flowchart : Script
 
     protected override void OnEnable()
     {
+        EnsurePrepared();
         FlowRuntime.Of(game).Register(this);
         // Handlers on later components of the same activation are not listening yet: announce at the frame's end.
         StartRoutine(AnnounceEnabled());
@@ -56,6 +59,7 @@ public sealed partial class Flowchart : Script
     public void Prepare()
     {
         _problems = [];
+        _updating.Clear();
         var problems = _problems;
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var variable in variables)
@@ -71,9 +75,18 @@ public sealed partial class Flowchart : Script
             if (string.IsNullOrEmpty(block.name)) problems.Add($"{Describe()}: a block without a name");
             else if (!names.Add(block.name)) problems.Add($"{Describe()}: two blocks named \"{block.name}\"");
             block.Prepare(this, problems.Add);
+            foreach (var command in block.commands)
+                if (command is not null && Updates(command.GetType())) _updating.Add(command);
         }
         _prepared = true;
+        if (isActiveAndEnabled) FlowRuntime.Of(game).Register(this);
     }
+
+    /// <summary>The commands that override <see cref="Command.OnUpdate"/>, called by the runtime once a frame.</summary>
+    internal List<Command> updatingCommands => _updating;
+
+    private static bool Updates(Type type) => s_updates.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(Command.OnUpdate), Type.EmptyTypes)!.DeclaringType != typeof(Command));
 
     private void EnsurePrepared()
     {

@@ -210,4 +210,19 @@ public sealed class BlockTests : IDisposable
         Assert.True(_f.h.log.Contains("two blocks named \"B\"", LogLevel.Error));
         Assert.Equal(2, chart.problems.Count);
     }
+
+    [Fact]
+    public void Commands_that_keep_something_moving_are_updated_every_frame_while_their_flowchart_is_on()
+    {
+        var chart = Chart("""{"type": "ProbeSpin"}""", """{"type": "ProbeSpin", "enabled": false}""");
+        var spin = At<ProbeSpin>(chart, 0);
+        _f.h.Step(3);
+        Assert.Equal(3, spin.frames);          // whether or not its block runs
+        chart.enabled = false;
+        _f.h.Step(2);
+        chart.enabled = true;
+        _f.h.Step();
+        Assert.Equal(4, spin.frames);
+        Assert.Equal(0, At<ProbeSpin>(chart, 1).frames);
+    }
 }

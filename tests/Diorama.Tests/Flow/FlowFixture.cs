@@ -123,6 +123,14 @@ public sealed class ProbeHold : Command
     public void Halt() => StopParentBlock();
 }
 
+/// <summary>Counts the frames it is updated in.</summary>
+public sealed class ProbeSpin : Command
+{
+    public int frames;
+
+    public override void OnUpdate() => frames++;
+}
+
 /// <summary>Neither continues nor stops, as a command with a missing setting does.</summary>
 public sealed class ProbeStuck : Command
 {
