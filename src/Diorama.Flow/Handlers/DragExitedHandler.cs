@@ -1,20 +1,8 @@
 namespace Diorama.Flow;
 
-/// <summary>Runs its block when <see cref="draggableObject"/> stops touching <see cref="targetCollider"/>.</summary>
+/// <summary>Runs its block when <see cref="DragContactHandler{T}.draggableObject"/> stops touching its target collider.</summary>
 [EventHandlerInfo("Sprite", "Drag Exited", "The block will execute when the player is dragging an object which stops touching the target object.")]
-public class DragExitedHandler : FlowEventHandler<DragExitedEvent>
+public class DragExitedHandler : DragContactHandler<DragExitedEvent>
 {
-    [Tooltip("Draggable object to listen for drag events on")]
-    public Draggable2D? draggableObject;
-
-    [Tooltip("Drag target object to listen for drag events on")]
-    public Collider2D? targetCollider;
-
-    protected override void OnFlowEvent(DragExitedEvent e)
-    {
-        if (draggableObject is not null && e.draggableObject == draggableObject && e.targetCollider == targetCollider) ExecuteBlock();
-    }
-
-    public override string GetSummary() =>
-        draggableObject is null ? "Error: No draggable object" : targetCollider is null ? "Error: No target collider" : draggableObject.name + " -> " + targetCollider.name;
+    protected override void OnFlowEvent(DragExitedEvent e) => OnContact(e.draggableObject, e.targetCollider);
 }
