@@ -1,4 +1,5 @@
 using Diorama;
+using Diorama.Flow;
 using Diorama.Raylib;
 
 namespace Daylocked.Desktop;
@@ -17,8 +18,9 @@ public static class DesktopRunner
         SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
-            SayNotYet(true, "--check-content");
-            return 0;
+            // Documents name the game's components too: make its types known before anything of it has run.
+            TypeRegistry.Register(typeof(GameSettings).Assembly);
+            return ContentCheck.Run(Path.Combine(AppContext.BaseDirectory, "Resources"), Console.Out);
         }
 
         InputScript? script = null;
@@ -70,6 +72,7 @@ public static class DesktopRunner
             dataDirectory = options.dataDirectory,
             language = options.language,
             backend = backend,
+            imageEncoder = new SkiaImageEncoder(),
             logFileName = "Daylocked.log",
         });
         using var host = NativeHost.NativeHostRuntime.Install(game, options.channel ?? defaultChannel);

@@ -8,6 +8,7 @@ public sealed partial class RaylibBackend
 {
     private readonly HashSet<string> _failedFiles = [];
     private int _renderedFrames;
+    private bool _osCursorHidden;
 
     public void Render(Game game)
     {
@@ -16,6 +17,7 @@ public sealed partial class RaylibBackend
         else RL.BeginDrawing();
         RL.ClearBackground(ToRaylib(list?.clearColor ?? Color.black));
         if (list is not null) DrawQuads(list);
+        DrawCursor(game);
         if (_offscreen)
         {
             RL.EndTextureMode();
@@ -28,6 +30,7 @@ public sealed partial class RaylibBackend
         RL.EndDrawing();
         _renderedFrames++;
         _text.EndFrame(game.time.frameCount);
+        _audio.Update();
     }
 
     private void DrawQuads(DrawList list)
@@ -60,6 +63,36 @@ public sealed partial class RaylibBackend
             }
             Rlgl.End();
         }
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The game's cursor picture at the pointer, its hot spot on the pointer; the OS arrow when there is none.</summary>
+    private void DrawCursor(Game game)
+    {
+        var cursor = game.cursor;
+        bool hide = !cursor.visible || cursor.sprite is not null;
+        if (hide != _osCursorHidden)
+        {
+            if (hide) RL.HideCursor();
+            else RL.ShowCursor();
+            _osCursorHidden = hide;
+        }
+        if (!cursor.visible || cursor.sprite is not { } sprite) return;
+        uint id = TextureId(sprite.texture);
+        if (id == uint.MaxValue) return;
+        var tex = sprite.texture;
+        float tw = tex.width > 0 ? tex.width : 1f, th = tex.height > 0 ? tex.height : 1f;
+        var r = sprite.rect;
+        var mouse = game.input.mousePosition;
+        float left = mouse.X - cursor.hotSpot.X, top = screenHeight - mouse.Y - cursor.hotSpot.Y;
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(r.x / tw, r.y / th); Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(r.x / tw, (r.y + r.height) / th); Rlgl.Vertex2f(left, top + r.height);
+        Rlgl.TexCoord2f((r.x + r.width) / tw, (r.y + r.height) / th); Rlgl.Vertex2f(left + r.width, top + r.height);
+        Rlgl.TexCoord2f((r.x + r.width) / tw, r.y / th); Rlgl.Vertex2f(left + r.width, top);
+        Rlgl.End();
         Rlgl.SetTexture(0);
     }
 

@@ -11,8 +11,9 @@ namespace Diorama.Raylib;
 /// asked for (or a portrait 9:16 fitting the monitor); a window too large for the monitor shows it scaled down,
 /// and pointer positions are mapped back to the picture's pixels. One window per process at a time.
 /// </summary>
-public sealed partial class RaylibBackend : IBackend
+public sealed partial class RaylibBackend : IBackend, IAudioDevice
 {
+    private readonly RaylibAudioDevice _audio;
     private readonly RaylibWindowOptions _options;
     private readonly long _startTicks = Stopwatch.GetTimestamp();
     private readonly List<RaylibTexture> _loaded = [];
@@ -51,7 +52,16 @@ public sealed partial class RaylibBackend : IBackend
             RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         _text = new SkiaTextRasterizer(this);
+        _audio = new RaylibAudioDevice();
     }
+
+    /// <summary>False when the machine has no sound device; the game then runs silent.</summary>
+    public bool isAvailable => _audio.isAvailable;
+
+    public int Play(AudioClip clip, float volume, bool loop) => _audio.Play(clip, volume, loop);
+    public void Stop(int voice) => _audio.Stop(voice);
+    public bool IsPlaying(int voice) => _audio.IsPlaying(voice);
+    public void SetVolume(int voice, float volume) => _audio.SetVolume(voice, volume);
 
     public double now => Stopwatch.GetElapsedTime(_startTicks).TotalSeconds;
 
@@ -73,6 +83,7 @@ public sealed partial class RaylibBackend : IBackend
     public void Attach(Game game)
     {
         _game = game;
+        _audio.log = game.log;
         _text.SetLanguage(game.app.systemLanguage);
         DrawingSystem.Of(game).textRasterizer = _text;
     }
@@ -100,6 +111,7 @@ public sealed partial class RaylibBackend : IBackend
         if (_disposed) return;
         _disposed = true;
         _text.Dispose();
+        _audio.Dispose();
         foreach (var t in _loaded)
             if (!t.failed) RL.UnloadTexture(t.texture);
         _loaded.Clear();

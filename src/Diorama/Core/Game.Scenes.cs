@@ -54,22 +54,13 @@ public sealed partial class Game
     /// Makes an object from a template under <paramref name="parent"/> (null: a root of the active scene), named
     /// "&lt;name&gt;(Clone)". A template with errors logs them all and makes nothing (null).
     /// </summary>
-    public SceneObject? Instantiate(ObjectTemplate template, Transform? parent = null)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        var root = DocumentBuilder.BuildTemplate(this, template, out var errors);
-        if (root is null)
-        {
-            errors.LogAll(log, template.file);
-            return null;
-        }
-        root.name += "(Clone)";
-        Attach(root, parent);
-        return root;
-    }
+    public SceneObject? Instantiate(ObjectTemplate template, Transform? parent = null) => InstantiateTemplate(template, parent, null, null);
 
     /// <summary>A template instance placed at a world position and rotation.</summary>
-    public SceneObject? Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public SceneObject? Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        InstantiateTemplate(template, parent, position, rotation);
+
+    private SceneObject? InstantiateTemplate(ObjectTemplate template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         ArgumentNullException.ThrowIfNull(template);
         var root = DocumentBuilder.BuildTemplate(this, template, out var errors);

@@ -36,6 +36,7 @@ public sealed partial class Game : IDisposable
         activeScene = new Scene("Untitled", null);
         _scenes.Add(activeScene);
         audio = backend as IAudioDevice ?? new SilentAudioDevice();
+        imageEncoder = options.imageEncoder ?? backend as IImageEncoder;
         if (!audio.isAvailable) log.Info("no sound device: the game runs silent");
         _startTime = backend.now;
         _lastFrameTime = _startTime;
@@ -49,6 +50,9 @@ public sealed partial class Game : IDisposable
     public StoredSettings settings { get; }
     public ResourceStore resources { get; }
     public IBackend backend { get; }
+
+    /// <summary>Encodes pictures (JPEG); null when neither the options nor the backend bring one.</summary>
+    public IImageEncoder? imageEncoder { get; }
 
     /// <summary>The pointer's picture.</summary>
     public Cursor cursor { get; } = new();

@@ -15,6 +15,9 @@ public sealed class GameOptions
     /// <summary>The machine the game runs on; null means a headless backend.</summary>
     public IBackend? backend { get; init; }
 
+    /// <summary>Encodes pictures when the backend does not (a headless game that saves pictures).</summary>
+    public IImageEncoder? imageEncoder { get; init; }
+
     /// <summary>Write log lines to the console.</summary>
     public bool logToConsole { get; init; } = true;
 

@@ -27,6 +27,9 @@ public abstract class Renderer : Script
 
     public int sortingOrder;
 
+    /// <summary>The sorting layer's place from the back, as the game's sorting layers list it.</summary>
+    public int sortingLayerID => DrawingSystem.Of(game).sortingLayers.IndexOf(_sortingLayerName);
+
     /// <summary>False while the renderer draws nothing (no picture, or nothing to show).</summary>
     public abstract bool isVisible { get; }
 

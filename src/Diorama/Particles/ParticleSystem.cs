@@ -7,8 +7,9 @@ namespace Diorama;
 /// flying out within <see cref="spread"/> degrees of up at <see cref="startSpeed"/>, pulled by
 /// <see cref="gravity"/>, fading from <see cref="startColor"/> to <see cref="endColor"/> and growing from
 /// <see cref="startSize"/> to <see cref="endSize"/> over its lifetime. Deterministic for a given <see cref="seed"/>.
+/// Particles are drawn as squares of their sprite in world units, sorted with the other renderers.
 /// </summary>
-public sealed class ParticleSystem : Script
+public sealed class ParticleSystem : Renderer
 {
     private Particle[] _particles = [];
     private int _count;
@@ -42,9 +43,39 @@ public sealed class ParticleSystem : Script
     public Color ColorAt(in Particle p) => Color.Lerp(startColor, endColor, p.life01);
     public float SizeAt(in Particle p) => startSize + (endSize - startSize) * p.life01;
 
-    protected internal override void OnEnable()
+    public override bool isVisible => sprite is not null && _count > 0;
+
+    protected internal override void Start()
     {
         if (playOnAwake) Play();
+    }
+
+    internal override void Draw(DrawList list, in Matrix4x4 worldToScreen, int screenWidth, int screenHeight)
+    {
+        var s = sprite!;
+        var tex = s.texture;
+        float tw = tex.width > 0 ? tex.width : 1f, th = tex.height > 0 ? tex.height : 1f;
+        var r = s.rect;
+        float u0 = r.x / tw, u1 = (r.x + r.width) / tw, vTop = r.y / th, vBottom = (r.y + r.height) / th;
+        float z = transform.position.Z;
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _particles[i];
+            float half = SizeAt(p) * 0.5f;
+            var bl = Project(p.position.X - half, p.position.Y - half, z, worldToScreen);
+            var tl = Project(p.position.X - half, p.position.Y + half, z, worldToScreen);
+            var tr = Project(p.position.X + half, p.position.Y + half, z, worldToScreen);
+            var br = Project(p.position.X + half, p.position.Y - half, z, worldToScreen);
+            if (DrawList.IsOffScreen(bl, tl, tr, br, screenWidth, screenHeight)) continue;
+            var c = DrawVertex.Pack(ColorAt(p));
+            list.AddQuad(tex, new(bl, new(u0, vBottom), c), new(tl, new(u0, vTop), c), new(tr, new(u1, vTop), c), new(br, new(u1, vBottom), c));
+        }
+    }
+
+    private static Vector2 Project(float x, float y, float z, in Matrix4x4 m)
+    {
+        var v = Vector3.Transform(new Vector3(x, y, z), m);
+        return new Vector2(v.X, v.Y);
     }
 
     /// <summary>Starts emitting: the burst now, then the rate for the duration (for ever when looping).</summary>

@@ -100,8 +100,9 @@ public sealed class Physics2D : GameSystem
     }
 
     /// <summary>
-    /// Every collider containing the world point, front-most first: nearer the camera (smaller z) first, then
-    /// the one later in the hierarchy (drawn later, so on top).
+    /// Every collider containing the world point, front-most first, as they are drawn: a collider whose object has
+    /// a renderer on a higher sorting layer or order first, then nearer the camera (smaller z), then the one later
+    /// in the hierarchy (drawn later, so on top).
     /// </summary>
     public void OverlapPointAll(Vector2 worldPoint, List<Collider2D> results)
     {
@@ -152,7 +153,11 @@ public sealed class Physics2D : GameSystem
 
         public int Compare(Collider2D? x, Collider2D? y)
         {
-            int c = x!.transform.position.Z.CompareTo(y!.transform.position.Z);
+            var rx = x!.sceneObject.GetComponent<Renderer>();
+            var ry = y!.sceneObject.GetComponent<Renderer>();
+            int c = (ry?.sortingLayerID ?? 0).CompareTo(rx?.sortingLayerID ?? 0);
+            if (c == 0) c = (ry?.sortingOrder ?? 0).CompareTo(rx?.sortingOrder ?? 0);
+            if (c == 0) c = x.transform.position.Z.CompareTo(y.transform.position.Z);
             return c != 0 ? c : y.sceneObject._hierarchyIndex.CompareTo(x.sceneObject._hierarchyIndex);
         }
     }

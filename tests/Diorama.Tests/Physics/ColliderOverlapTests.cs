@@ -87,4 +87,14 @@ public sealed class ColliderOverlapTests : IDisposable
         Assert.Same(later, physics.OverlapPoint(Vector2.Zero));
         Assert.Null(physics.OverlapPoint(new Vector2(5, 5)));
     }
+
+    [Fact]
+    public void A_collider_drawn_on_top_is_in_front_whatever_the_hierarchy_says()
+    {
+        var item = Make("box", 0, 0, 1);
+        var table = Make("box", 0, 0, 3);
+        item.sceneObject.AddComponent<SpriteRenderer>().sortingOrder = 5;
+        table.sceneObject.AddComponent<SpriteRenderer>().sortingOrder = 1;
+        Assert.Same(item, Physics2D.Of(_h.game).OverlapPoint(Vector2.Zero));
+    }
 }
