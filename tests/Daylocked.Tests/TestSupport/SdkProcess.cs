@@ -1,4 +1,5 @@
 using Diorama;
+using Diorama.Testing;
 using QMChannel;
 using QMPluginSDK;
 using QMPluginSDK.Android;
@@ -80,5 +81,33 @@ public static class SdkScene
         sdk.OpenTestMode_RewardeAd = testMode;
         holder.SetActive(true);
         return sdk;
+    }
+}
+
+/// <summary>
+/// A fresh SDK process with the recording fakes, a headless game on a throw-away resource folder, the bus,
+/// scheduler and dispatcher started, and the Android binding installed, as the start-up leaves them before the
+/// ads start.
+/// </summary>
+public sealed class SdkGame : IDisposable
+{
+    private readonly TempRoot _root = new();
+
+    public SdkGame(SystemLanguage language = SystemLanguage.English)
+    {
+        harness = _root.StartGame(language);
+        SdkProcess.StartFramework(harness.game);
+        QMPluginSDKMgr.Init(new QMPluginSDKAndroid());
+    }
+
+    public SdkProcess process { get; } = new();
+    public GameHarness harness { get; }
+    public FakeNativeSdk native => process.native;
+
+    public void Dispose()
+    {
+        harness.Dispose();
+        _root.Dispose();
+        process.Dispose();
     }
 }

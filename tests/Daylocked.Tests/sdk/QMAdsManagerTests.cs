@@ -1,7 +1,6 @@
 using Daylocked.Tests.TestSupport;
 using Diorama.Testing;
 using QMPluginSDK;
-using QMPluginSDK.Android;
 using Quomo;
 
 namespace Daylocked.Tests.sdk;
@@ -9,25 +8,13 @@ namespace Daylocked.Tests.sdk;
 [Collection(SdkCollection.name)]
 public sealed class QMAdsManagerTests : IDisposable
 {
-    private readonly SdkProcess _process = new();
-    private readonly TempRoot _root = new();
-    private readonly GameHarness _h;
+    private readonly SdkGame _sdk = new();
 
-    public QMAdsManagerTests()
-    {
-        _h = _root.StartGame();
-        SdkProcess.StartFramework(_h.game);
-        QMPluginSDKMgr.Init(new QMPluginSDKAndroid());
-    }
+    public void Dispose() => _sdk.Dispose();
 
-    public void Dispose()
-    {
-        _h.Dispose();
-        _root.Dispose();
-        _process.Dispose();
-    }
+    private GameHarness h => _sdk.harness;
 
-    private FakeNativeSdk native => _process.native;
+    private FakeNativeSdk native => _sdk.native;
 
     private static List<QMAdsUnit> FourUnits()
     {
@@ -109,7 +96,7 @@ public sealed class QMAdsManagerTests : IDisposable
         QMAdsManager.SP.HideAds("nothing");
         QMAdsManager.SP.ForceUpdatePosition("nothing", 1, 2);
         native.Fire("onAdLoaded", "nothing");
-        _h.Step();
+        h.Step();
 
         Assert.False(QMAdsManager.SP.AdsIsReady("nothing"));
         Assert.False(QMAdsManager.SP.AdsIsPermission("nothing"));
@@ -154,7 +141,7 @@ public sealed class QMAdsManagerTests : IDisposable
         native.FireFromWorker("onAdClicked", "banner");
         Assert.Empty(unit.heard);
 
-        _h.Step();
+        h.Step();
 
         Assert.Equal([$"failed on {main}", $"loaded on {main}", $"clicked on {main}"], unit.heard);
     }
@@ -172,7 +159,7 @@ public sealed class QMAdsManagerTests : IDisposable
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "Complete", 1f);
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "skipped", 0f);
         Assert.Empty(heard);
-        _h.Step();
+        h.Step();
 
         Assert.Equal([$"RewardedVideoOverADS True on {main}", $"RewardedVideoOverADS False on {main}", $"RewardedVideoOverADS False on {main}"], heard);
     }
@@ -185,7 +172,7 @@ public sealed class QMAdsManagerTests : IDisposable
         native.FireFromWorker("onAdClosed", "rewardedvideo");
         native.FireFromWorker("onAdClosed", "interstitial");
         native.FireFromWorker("onAdClosed", "banner");
-        _h.Step();
+        h.Step();
 
         Assert.Equal(["LoadAds rewardedvideo", "LoadAds interstitial"], native.calls);
     }
@@ -196,7 +183,7 @@ public sealed class QMAdsManagerTests : IDisposable
         StartAds([new QMBannerUnit("banner")]);
         var retries = new List<int>();
         native.Fire("onAdFailedToLoad", "banner", "no fill");
-        _h.Step();
+        h.Step();
 
         for (int second = 1; second <= 400; second++)
         {
@@ -210,12 +197,12 @@ public sealed class QMAdsManagerTests : IDisposable
             if (retries.Count is > 0 and < 3 && second == retries[^1] + 2)
             {
                 native.Fire("onAdFailedToLoad", "banner", "no fill");
-                _h.Step();
+                h.Step();
             }
             if (retries.Count == 3 && second == retries[^1] + 2)
             {
                 native.Fire("onAdLoaded", "banner");
-                _h.Step();
+                h.Step();
             }
         }
 
@@ -227,7 +214,7 @@ public sealed class QMAdsManagerTests : IDisposable
     {
         StartAds([new QMBannerUnit("banner")]);
         native.Fire("onAdFailedToLoad", "banner", "timeout");
-        _h.Step();
+        h.Step();
         var retries = new List<int>();
 
         for (int second = 1; second <= 135; second++)
@@ -246,7 +233,7 @@ public sealed class QMAdsManagerTests : IDisposable
         StartAds([new QMBannerUnit("banner")]);
 
         native.Fire("onAdLoaded", "banner");
-        _h.Step();
+        h.Step();
         for (int second = 0; second < 100; second++) QMSchedule.SP!.Update(1f);
 
         Assert.Empty(native.calls);

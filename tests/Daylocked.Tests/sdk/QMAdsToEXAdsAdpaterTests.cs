@@ -1,33 +1,19 @@
 using Daylocked.Tests.TestSupport;
 using Diorama;
-using Diorama.Testing;
 using QMPluginSDK;
-using QMPluginSDK.Android;
 
 namespace Daylocked.Tests.sdk;
 
 [Collection(SdkCollection.name)]
 public sealed class QMAdsToEXAdsAdpaterTests : IDisposable
 {
-    private readonly SdkProcess _process = new();
-    private readonly TempRoot _root = new();
-    private GameHarness? _h;
+    private SdkGame? _sdk;
 
-    public void Dispose()
-    {
-        _h?.Dispose();
-        _root.Dispose();
-        _process.Dispose();
-    }
+    public void Dispose() => _sdk?.Dispose();
 
-    private FakeNativeSdk native => _process.native;
+    private FakeNativeSdk native => _sdk!.native;
 
-    private void StartProcess(SystemLanguage language = SystemLanguage.English)
-    {
-        _h = _root.StartGame(language);
-        SdkProcess.StartFramework(_h.game);
-        QMPluginSDKMgr.Init(new QMPluginSDKAndroid());
-    }
+    private void StartProcess(SystemLanguage language = SystemLanguage.English) => _sdk = new SdkGame(language);
 
     [Fact]
     public void Before_Init_the_shows_answer_Error_the_queries_false_and_nothing_reaches_the_native_side()

@@ -1,7 +1,6 @@
 using Daylocked.Tests.TestSupport;
 using Diorama.Testing;
 using QMPluginSDK;
-using QMPluginSDK.Android;
 using Quomo;
 
 namespace Daylocked.Tests.sdk;
@@ -10,26 +9,14 @@ namespace Daylocked.Tests.sdk;
 [Collection(SdkCollection.name)]
 public sealed class QMInterstitialUnitTests : IDisposable
 {
-    private readonly SdkProcess _process = new();
-    private readonly TempRoot _root = new();
-    private readonly GameHarness _h;
+    private readonly SdkGame _sdk = new();
     private int _now;
 
-    public QMInterstitialUnitTests()
-    {
-        _h = _root.StartGame();
-        SdkProcess.StartFramework(_h.game);
-        QMPluginSDKMgr.Init(new QMPluginSDKAndroid());
-    }
+    public void Dispose() => _sdk.Dispose();
 
-    public void Dispose()
-    {
-        _h.Dispose();
-        _root.Dispose();
-        _process.Dispose();
-    }
+    private GameHarness h => _sdk.harness;
 
-    private FakeNativeSdk native => _process.native;
+    private FakeNativeSdk native => _sdk.native;
 
     private void Start(bool autoShow, float interval)
     {
@@ -107,12 +94,12 @@ public sealed class QMInterstitialUnitTests : IDisposable
     {
         Start(true, 30f);
         native.Fire("onAdFailedToLoad", "interstitial", "no fill");
-        _h.Step();
+        h.Step();
 
         RunUntil(40);
         Assert.Equal(0, Shows());
         native.Fire("onAdLoaded", "interstitial");
-        _h.Step();
+        h.Step();
         RunUntil(41);
         Assert.Equal(1, Shows());
     }
