@@ -167,13 +167,7 @@ internal sealed partial class HostOverlay : Script
         bool strip = view.width >= 2f * view.height;
         if (!_banners.TryGetValue(view.id, out var banner))
         {
-            var obj = Element("Banner " + view.id, _root, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-            obj.transform.SetSiblingIndex(0);
-            var image = Box(obj, strip ? s_bannerColour : s_rectColour);
-            string id = view.id;
-            obj.AddComponent<Button>().onClick.AddListener(() => _host.ads?.Click(id));
-            Label("Label", obj.transform, strip ? "Simulated banner ad · tap to visit" : "Simulated rectangle ad", strip ? 30 : 34, Color.white, FontStyle.Bold);
-            banner = (obj, image);
+            banner = MakeBanner(view.id, strip);
             _banners[view.id] = banner;
         }
         bool shown = view.visible && view.state == AdState.Loaded && view.width > 0f && view.height > 0f;
@@ -191,6 +185,17 @@ internal sealed partial class HostOverlay : Script
             // Unplaced: a strip along the bottom edge, a rectangle in the middle of the screen.
             Place(rect, strip ? new Vector2(0.5f, 0f) : new Vector2(0.5f), strip ? new Vector2(0.5f, 0f) : new Vector2(0.5f), size, Vector2.Zero);
         }
+    }
+
+    // Kept apart from the per-frame path: its click listener captures the id.
+    private (SceneObject root, Image image) MakeBanner(string id, bool strip)
+    {
+        var obj = Element("Banner " + id, _root, Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        obj.transform.SetSiblingIndex(0);
+        var image = Box(obj, strip ? s_bannerColour : s_rectColour);
+        obj.AddComponent<Button>().onClick.AddListener(() => _host.ads?.Click(id));
+        Label("Label", obj.transform, strip ? "Simulated banner ad · tap to visit" : "Simulated rectangle ad", strip ? 30 : 34, Color.white, FontStyle.Bold);
+        return (obj, image);
     }
 
     // Sets only what changed: a steady ad must not dirty the layout every frame.
