@@ -280,6 +280,10 @@ internal sealed partial class HostOverlay : Script
         _dialogMessage.text = message;
         Show(_dialogOk, ok is not null);
         Show(_dialogClose, close is not null);
+        // A lone button sits in the middle.
+        var closeRect = (RectTransform)_dialogClose.transform;
+        var closeAnchor = new Vector2(ok is null ? 0.5f : 0.28f, 0.15f);
+        closeRect.anchorMin = closeRect.anchorMax = closeAnchor;
         _dialogOkCaption.text = ok ?? "";
         _dialogCloseCaption.text = close ?? "";
     }
