@@ -1,4 +1,5 @@
 using Diorama;
+using Diorama.Flow;
 using Diorama.Raylib;
 
 namespace Daylocked.Desktop;
@@ -15,8 +16,9 @@ public static class DesktopRunner
         SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
-            SayNotYet(true, "--check-content");
-            return 0;
+            // Documents name the game's components too: make its types known before anything of it has run.
+            TypeRegistry.Register(typeof(GameSettings).Assembly);
+            return ContentCheck.Run(Path.Combine(AppContext.BaseDirectory, "Resources"), Console.Out);
         }
 
         InputScript? script = null;

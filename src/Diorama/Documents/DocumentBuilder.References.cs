@@ -130,5 +130,35 @@ internal sealed partial class DocumentBuilder
         return _errors.count == before;
     }
 
+    /// <summary>A value that reads its own form, given the binder's reading of nested values and its error reports.</summary>
+    private bool ReadSelf(JsonNode node, Type type, string path, Context context, out object? value)
+    {
+        value = null;
+        IDocumentReadable instance;
+        try
+        {
+            instance = (IDocumentReadable)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception e) when (e is MissingMethodException or System.Reflection.TargetInvocationException)
+        {
+            return Fail(context, path, $"{type.Name} cannot be created: {(e.InnerException ?? e).Message}");
+        }
+        var reader = new DocumentReader(path,
+            (inner, innerType, innerPath) => (Read(inner, innerType, innerPath, context, out var read), read),
+            (where, message) => Error(context, where, message));
+        int before = _errors.count;
+        bool ok;
+        try
+        {
+            ok = instance.ReadDocument(node, reader);
+        }
+        catch (Exception e)
+        {
+            return Fail(context, path, $"{type.Name} could not read this value: {e.Message}");
+        }
+        value = instance;
+        return ok && _errors.count == before;
+    }
+
     private static string Describe(Type type) => type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] + "<" + type.GetGenericArguments()[0].Name + ">" : type.Name;
 }

@@ -21,6 +21,8 @@ internal sealed partial class DocumentBuilder
         type = underlying ?? type;
         var kind = node.GetValueKind();
 
+        if (typeof(IDocumentReadable).IsAssignableFrom(type) && !type.IsInterface && !type.IsAbstract)
+            return ReadSelf(node, type, path, context, out value);
         if (type == typeof(string))
             return kind == JsonValueKind.String ? Ok(node.GetValue<string>(), out value) : Fail(context, path, "expected a string");
         if (type == typeof(bool))

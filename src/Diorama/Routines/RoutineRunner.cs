@@ -38,7 +38,9 @@ internal sealed class RoutineRunner(Game game)
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.isFinished || r.atEndOfFrame || r.lastStepFrame == game.time.frameCount) continue;
+            // A routine stopped from outside (Routine.Stop) is only marked: it is swept here.
+            if (r.isFinished) { _anyFinished = true; continue; }
+            if (r.atEndOfFrame || r.lastStepFrame == game.time.frameCount) continue;
             if (r.ownerGone) { r.Stop(); _anyFinished = true; continue; }
             if (r.waitingFor is { isFinished: false }) continue;
             if (r.waitingOn is not null && r.waitingOn.KeepWaiting(game)) continue;

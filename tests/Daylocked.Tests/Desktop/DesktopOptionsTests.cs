@@ -56,4 +56,23 @@ public sealed class DesktopOptionsTests
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_content_check_passes_on_every_shipped_document()
+    {
+        var output = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = DesktopRunner.Run(DesktopOptions.Parse(["--check-content"], out _)!);
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        Assert.True(code == 0, output.ToString());
+        Assert.Contains("no problems", output.ToString());
+    }
 }

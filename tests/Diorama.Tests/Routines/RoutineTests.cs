@@ -170,4 +170,30 @@ public sealed class RoutineTests : IDisposable
             throw new InvalidOperationException("routine broke");
         }
     }
+
+    [Fact]
+    public void A_routine_stopped_from_outside_is_let_go_of_by_the_runner()
+    {
+        // Regression: only routines that ended by themselves were swept; stopped ones piled up for ever.
+        var host = Recorder.Add<Host>(new SceneObject(_h.game, "h"), "h");
+        _h.Step();
+        var gone = StartAndStop(host);
+        _h.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference StartAndStop(Host host)
+    {
+        var routine = host.StartRoutine(Forever());
+        routine.Stop();
+        return new WeakReference(routine);
+
+        static IEnumerator Forever()
+        {
+            while (true) yield return null;
+        }
+    }
 }

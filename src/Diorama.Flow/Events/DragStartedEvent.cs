@@ -1,0 +1,4 @@
+namespace Diorama.Flow;
+
+/// <summary>A drag of the draggable began.</summary>
+public readonly record struct DragStartedEvent(Draggable2D draggableObject);
