@@ -13,7 +13,6 @@ public static class DesktopRunner
     public static int Run(DesktopOptions options)
     {
         SayNotYet(options.channel is not null, "--channel");
-        SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
             // Documents name the game's components too: make its types known before anything of it has run.
@@ -73,11 +72,23 @@ public static class DesktopRunner
             imageEncoder = new SkiaImageEncoder(),
             logFileName = "Daylocked.log",
         });
-        string scenePath = options.scene ?? startScene;
-        if (game.LoadSceneNow(scenePath) is null)
+        ActiveGame.Use(game);
+        if (options.testDay is { } day)
         {
-            Console.Error.WriteLine($"Daylocked: the scene \"{scenePath}\" could not be loaded (see the log above)");
-            return 1;
+            if (!TestDay.Start(game, day))
+            {
+                Console.Error.WriteLine($"Daylocked: --test-day: the day \"{day}\" could not be placed (see the log above)");
+                return 1;
+            }
+        }
+        else
+        {
+            string scenePath = options.scene ?? startScene;
+            if (game.LoadSceneNow(scenePath) is null)
+            {
+                Console.Error.WriteLine($"Daylocked: the scene \"{scenePath}\" could not be loaded (see the log above)");
+                return 1;
+            }
         }
 
         int ran = 0;

@@ -1,4 +1,5 @@
 using Diorama;
+using Diorama.Flow;
 
 /// <summary>
 /// The game that the game's class-wide instances (the facade, the panel stack, the inventory, the atlas cache)
@@ -14,13 +15,14 @@ public static class ActiveGame
     public static Game? current => s_current;
 
     /// <summary>
-    /// Makes <paramref name="game"/> the active game. The game's component types become known to documents at
-    /// the same time, before anything of theirs has run.
+    /// Makes <paramref name="game"/> the active game. The game's component types and the flowchart runtime's
+    /// become known to documents at the same time, before anything of theirs has run.
     /// </summary>
     public static void Use(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
         TypeRegistry.Register(typeof(ActiveGame).Assembly);
+        TypeRegistry.Register(typeof(Flowchart).Assembly);
         s_current = game;
     }
 
