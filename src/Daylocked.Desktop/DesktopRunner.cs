@@ -15,7 +15,6 @@ public static class DesktopRunner
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        SayNotYet(options.testDay is not null, "--test-day");
         if (options.checkContent)
         {
             // Documents name the game's components too: make its types known before anything of it has run.
@@ -75,12 +74,24 @@ public static class DesktopRunner
             imageEncoder = new SkiaImageEncoder(),
             logFileName = "Daylocked.log",
         });
+        ActiveGame.Use(game);
         using var host = NativeHost.NativeHostRuntime.Install(game, options.channel ?? defaultChannel);
-        string scenePath = options.scene ?? startScene;
-        if (game.LoadSceneNow(scenePath) is null)
+        if (options.testDay is { } day)
         {
-            Console.Error.WriteLine($"Daylocked: the scene \"{scenePath}\" could not be loaded (see the log above)");
-            return 1;
+            if (!TestDay.Start(game, day))
+            {
+                Console.Error.WriteLine($"Daylocked: --test-day: the day \"{day}\" could not be placed (see the log above)");
+                return 1;
+            }
+        }
+        else
+        {
+            string scenePath = options.scene ?? startScene;
+            if (game.LoadSceneNow(scenePath) is null)
+            {
+                Console.Error.WriteLine($"Daylocked: the scene \"{scenePath}\" could not be loaded (see the log above)");
+                return 1;
+            }
         }
 
         int ran = 0;

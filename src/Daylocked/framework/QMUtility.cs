@@ -46,7 +46,7 @@ public partial class QMUtility
     /// <summary>The rotation about z that turns the up vector (0, 1) toward <paramref name="targetPos"/> seen from <paramref name="curPos"/>.</summary>
     public static Quaternion GetTargetAngle(Vector2 curPos, Vector2 targetPos)
     {
-        float degrees = UnsignedAngle(Vector2.UnitY, targetPos - curPos);
+        float degrees = UnsignedAngle(new Vector2(0f, 1f), targetPos - curPos);
         if (curPos.X < targetPos.X) degrees = -degrees;
         return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
     }

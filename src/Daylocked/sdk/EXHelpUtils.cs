@@ -6,10 +6,9 @@ namespace QMPluginSDK;
 public static class EXHelpUtils
 {
     /// <summary>
-    /// "zh-cn", "zh-hk", "jp", "ko" or "en", from the device language of the game the SDK runs in
-    /// (<see cref="QMPluginSDKMgr.game"/>); "en" before the SDK has started.
+    /// "zh-cn", "zh-hk", "jp", "ko" or "en", from the device language of the active game; "en" without one.
     /// </summary>
-    public static string SystemLanguage => CodeOf(QMPluginSDKMgr.game?.app.systemLanguage ?? Diorama.SystemLanguage.English);
+    public static string SystemLanguage => CodeOf(ActiveGame.current?.app.systemLanguage ?? Diorama.SystemLanguage.English);
 
     public static string CodeOf(SystemLanguage language) => language switch
     {

@@ -16,13 +16,14 @@ namespace QMPluginSDK;
 public static class EXPluginSDKUtil
 {
     private static byte[] m_Key = [];
+    private static Game? m_Game;
 
-    /// <summary>Installs the native binding in <paramref name="game"/> and starts the store SDKs and analytics.</summary>
+    /// <summary>Installs the native binding and starts the store SDKs and analytics from <paramref name="game"/>'s resources.</summary>
     public static void Init(Game game, string key)
     {
         ArgumentNullException.ThrowIfNull(game);
         m_Key = Encoding.ASCII.GetBytes(key);
-        QMPluginSDKMgr.game = game;
+        m_Game = game;
         QMPluginSDKMgr.Init(new QMPluginSDKAndroid());
         _initOtherSDKCfg();
         _initAnalytics();
@@ -55,7 +56,7 @@ public static class EXPluginSDKUtil
 
     private static string? ReadConfiguration(string name)
     {
-        var game = QMPluginSDKMgr.game;
+        var game = m_Game;
         if (game is null || !game.resources.Exists(name)) return null;
         var asset = game.resources.Load<TextAsset>(name);
         if (asset is null) return null;

@@ -18,12 +18,6 @@ public static class QMPluginSDKMgr
         m_System = system;
     }
 
-    /// <summary>
-    /// The game the SDK runs in: the native side is told its screen and its device language. Set by the SDK
-    /// start-up; null before.
-    /// </summary>
-    public static Game? game { get; set; }
-
     public static void InitADS(string adsCfg, float scaleFactor) => System()?.InitADS(adsCfg, scaleFactor);
 
     public static void InitAnalysis(string analysisCfg) => System()?.InitAnalysis(analysisCfg);
@@ -57,7 +51,6 @@ public static class QMPluginSDKMgr
     {
         m_System = null;
         m_ADSListener = null;
-        game = null;
     }
 
     private static QMSystem? System()

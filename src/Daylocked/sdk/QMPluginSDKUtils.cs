@@ -9,11 +9,11 @@ public static class QMPluginSDKUtils
     /// <summary>
     /// The pixel the native side places an ad at, counted from the top-left corner of the screen: the world point
     /// projected through <paramref name="camera"/> (or taken as a screen point without one), truncated toward
-    /// zero. The screen is the camera's, else that of the game the SDK runs in.
+    /// zero. The screen is the camera's, else the active game's.
     /// </summary>
     public static (int x, int y) GetCustomBannerPosition(Vector2 worldPos, Camera? camera)
     {
-        var game = camera?.game ?? QMPluginSDKMgr.game;
+        var game = camera?.game ?? ActiveGame.current;
         return GetCustomBannerPosition(worldPos, camera, game?.screen.height ?? 0);
     }
 

@@ -1,4 +1,4 @@
-/// <summary>The nine panel kinds, by the names of their objects in the game scene.</summary>
+/// <summary>The panel kinds. The names are also the panel objects' names and the panel-type JSON's values.</summary>
 public enum UIPanelType
 {
     Level_Panel = 0,

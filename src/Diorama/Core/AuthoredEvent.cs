@@ -73,11 +73,18 @@ public class AuthoredEvent
         }
     }
 
-    /// <summary>Logs a listener's exception with its object's path when it belongs to a component.</summary>
-    protected static void ReportFailure(Delegate listener, Exception e)
+    /// <summary>
+    /// The game whose log hears about listeners that fail and belong to no component; the control that raises the
+    /// event sets it. Without it such failures go to the ambient log.
+    /// </summary>
+    public Game? game { get; set; }
+
+    /// <summary>Logs a listener's exception with its object's path when it belongs to a component, else in the event's game.</summary>
+    protected void ReportFailure(Delegate listener, Exception e)
     {
         var owner = listener.Target as Component;
         if (owner is { isDetached: false }) owner.game.ReportException(e, owner, "listener " + listener.Method.Name);
+        else if (game is not null) game.ReportException(e, null, "listener " + listener.Method.Name);
         else Log.ambient?.Error($"listener {listener.Method.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 

@@ -111,7 +111,7 @@ public partial class Transform : Component
     public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
 
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 up => Vector3.Transform(new Vector3(0f, 1f, 0f), rotation);
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);

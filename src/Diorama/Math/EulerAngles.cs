@@ -12,7 +12,7 @@ public static class EulerAngles
     private const float RadToDeg = 180f / MathF.PI;
 
     public static Quaternion ToQuaternion(Vector3 degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * DegToRad)
+        Quaternion.CreateFromAxisAngle(new Vector3(0f, 1f, 0f), degrees.Y * DegToRad)
         * Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * DegToRad)
         * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * DegToRad);
 

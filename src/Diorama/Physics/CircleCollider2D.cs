@@ -15,7 +15,7 @@ public sealed class CircleCollider2D : Collider2D
         var c = Vector3.Transform(new Vector3(offset, 0f), matrix);
         worldCenter = new Vector2(c.X, c.Y);
         var x = Vector3.TransformNormal(Vector3.UnitX, matrix);
-        var y = Vector3.TransformNormal(Vector3.UnitY, matrix);
+        var y = Vector3.TransformNormal(new Vector3(0f, 1f, 0f), matrix);
         worldRadius = radius * Math.Max(new Vector2(x.X, x.Y).Length(), new Vector2(y.X, y.Y).Length());
     }
 

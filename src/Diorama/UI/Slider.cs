@@ -104,7 +104,9 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         float before = value;
         _value = clamped;
         UpdateVisuals();
-        if (notify && clamped != before) onValueChanged.Invoke(clamped);
+        if (!notify || clamped == before) return;
+        onValueChanged.game ??= game;
+        onValueChanged.Invoke(clamped);
     }
 
     private void UpdateVisuals()

@@ -1,71 +1,82 @@
 using Daylocked.Tests.TestSupport;
-using Diorama;
 using QMPluginSDK;
+using global::NativeHost;
 
 namespace Daylocked.Tests.NativeHost;
 
-// The game's SDK over the simulated host, on the shipped assets: the whole road of an ad.
+// The game scene's ad facade over the simulated host, on the shipped assets: the whole road of an ad.
 [Collection(SdkCollection.name)]
 public sealed class GameWithHostTests : IDisposable
 {
-    private readonly HostHarness _h = new(RepositoryAssets.Path);
-    private readonly QmSdk _sdk;
+    private readonly GameWorld _w = new();
+    private readonly NativeHostRuntime _host;
 
     public GameWithHostTests()
     {
-        new SceneObject(_h.game, "UICanvas").AddComponent<DayOneFacade>();
-        var tips = new SceneObject(_h.game, "TipMgr");
-        tips.AddComponent<TiShi_Mall_Panel>();
-        tips.AddComponent<TipMgr>();
-        _sdk = SdkScene.AddQmSdk(_h.game);
-        _h.Run(2f);
+        _host = NativeHostRuntime.Install(_w.game, "desktop");
+        _w.Start();
+        Run(2f);
     }
 
-    public void Dispose() => _h.Dispose();
-
-    private sealed class DayOneFacade : GameFacade
+    public void Dispose()
     {
-        public override Level? GetCurrLevel() => new() { Id = 1 };
+        _host.Dispose();
+        _w.Dispose();
     }
 
-    private bool Granted() => _h.harness.log.Contains("TipMgr.UpdateTipInfo(1)");
+    private void Run(float seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds * 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            _w.h.Step();
+            _host.Flush();
+        }
+    }
+
+    private List<string> Screen() => [.. _w.game.FindObjectOfType<HostOverlay>()!.Describe()];
+
+    private void Press(string control) => _w.game.FindObjectOfType<HostOverlay>()!.Press(control);
+
+    private bool Granted() => _w.h.log.Contains("TipMgr.UpdateTipInfo(1)");
 
     [Fact]
-    public void The_banner_asked_for_by_the_game_is_drawn_once_loaded()
+    public void Loading_a_day_shows_the_simulated_banner_over_it()
     {
-        _sdk.ShowBannerAd();
-        _h.Run(0.1f);
+        _w.facade.LoadLevel(_w.levels.Levels[0], true);
+        Run(0.1f);
 
-        Assert.Equal(["banner banner"], _h.Screen());
-        _sdk.HideBannerAd();
-        _h.Run(0.05f);
-        Assert.Empty(_h.Screen());
+        Assert.NotNull(_w.game.Find("Day1"));
+        Assert.Equal(["banner banner"], Screen());
+        _w.facade.HideBannerAds();
+        Run(0.05f);
+        Assert.Empty(Screen());
     }
 
     [Fact]
     public void A_video_watched_to_the_end_and_closed_grants_the_days_hints()
     {
-        _sdk.OnWatchAd_ByGetAnswerTipBtn();
-        _h.Run(6.1f);
+        _w.facade.OnWatchAd_ByGetAnswerTipBtn();
+        Run(6.1f);
         Assert.False(Granted());
-        _h.Press("Close");
-        _h.Run(0.1f);
+        Press("Close");
+        Run(0.1f);
 
         Assert.True(Granted());
-        Assert.Empty(_h.Screen());
+        Assert.Empty(Screen());
     }
 
     [Fact]
     public void A_skipped_video_grants_nothing_and_the_next_video_loads()
     {
-        _sdk.OnWatchAd_ByGetAnswerTipBtn();
-        _h.Run(2.1f);
-        _h.Press("Skip");
-        _h.Run(0.1f);
+        _w.facade.OnWatchAd_ByGetAnswerTipBtn();
+        Run(2.1f);
+        Press("Skip");
+        Run(0.1f);
         Assert.False(Granted());
         Assert.False(EXADSManager.AdsIsReady("rewardedvideo"));
 
-        _h.Run(1.6f);
+        Run(1.6f);
 
         Assert.True(EXADSManager.AdsIsReady("rewardedvideo"));
     }

@@ -1,5 +1,4 @@
 using Daylocked.Tests.TestSupport;
-using QMPluginSDK;
 
 namespace Daylocked.Tests.NativeHost;
 
@@ -13,7 +12,7 @@ public sealed class HostDialogsTests : IDisposable
     public HostDialogsTests()
     {
         _h = new HostHarness(_root.path);
-        QMPluginSDKMgr.game = _h.game;
+        ActiveGame.Use(_h.game);
     }
 
     public void Dispose()

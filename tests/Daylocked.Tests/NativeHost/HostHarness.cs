@@ -36,7 +36,7 @@ public sealed class HostHarness : IDisposable
 
     public HostHarness(string resourceRoot, string channel = "desktop", SystemLanguage language = SystemLanguage.English)
     {
-        harness = new GameHarness(resourceRoot, language: language);
+        harness = new GameHarness(resourceRoot, language: language, setup: ActiveGame.Use);
         host = NativeHostRuntime.Install(harness.game, channel);
     }
 

@@ -38,10 +38,10 @@ public sealed class SdkProcess : IDisposable
     /// <summary>The bus, scheduler and dispatcher the game start makes, in <paramref name="game"/>.</summary>
     public static void StartFramework(Game game)
     {
+        ActiveGame.Use(game);
         QMEventManager.SP = new QMEventManager();
         QMSchedule.SP = new QMSchedule();
         Loom.Initialize(game);
-        QMPluginSDKMgr.game = game;
     }
 
     public void Dispose()
@@ -73,6 +73,7 @@ public static class SdkScene
     /// <summary>Adds the screen manager and a <see cref="QmSdk"/> set up before it wakes, as a scene document would.</summary>
     public static QmSdk AddQmSdk(Game game, bool isInitAd = true, bool testMode = false)
     {
+        ActiveGame.Use(game);
         new SceneObject(game, "ScreenMgr").AddComponent<ScreenMgr>();
         var holder = new SceneObject(game, "QmSdk");
         holder.SetActive(false);

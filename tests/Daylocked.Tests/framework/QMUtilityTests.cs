@@ -126,10 +126,10 @@ public class QMUtilityTests
         var cur = new Vector2(5, 5);
 
         var rotation = QMUtility.GetTargetAngle(cur, cur + new Vector2(dx, dy));
-        var up = Vector2.Transform(Vector2.UnitY, rotation);
+        var up = Vector2.Transform(new Vector2(0f, 1f), rotation);
 
         var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        Assert.Equal(Vector2.Transform(Vector2.UnitY, expected).X, up.X, 4);
+        Assert.Equal(Vector2.Transform(new Vector2(0f, 1f), expected).X, up.X, 4);
         Assert.Equal(Vector2.Normalize(new Vector2(dx, dy)).X, up.X, 4);
         Assert.Equal(Vector2.Normalize(new Vector2(dx, dy)).Y, up.Y, 4);
     }

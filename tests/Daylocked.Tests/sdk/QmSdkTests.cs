@@ -8,31 +8,21 @@ namespace Daylocked.Tests.sdk;
 [Collection(SdkCollection.name)]
 public sealed class QmSdkTests : IDisposable
 {
-    private readonly SdkProcess _process = new();
-    private GameHarness? _h;
+    private GameWorld? _w;
 
-    public void Dispose()
-    {
-        _h?.Dispose();
-        _process.Dispose();
-    }
+    public void Dispose() => _w?.Dispose();
 
-    private FakeNativeSdk native => _process.native;
+    private FakeNativeSdk native => _w!.sdk.native;
+    private FakeNativeDialogs dialogs => _w!.sdk.dialogs;
+    private GameHarness _h => _w!.h;
 
-    private sealed class DayThreeFacade : GameFacade
-    {
-        public override Level? GetCurrLevel() => new() { Id = 3, Name = "Day3" };
-    }
-
-    /// <summary>A game on the shipped assets with the facade on day 3, the hint manager, and the SDK; ads started and loaded.</summary>
+    /// <summary>The game scene on day 1 (the current day until one is chosen), its ads started and the video loaded.</summary>
     private QmSdk Start(bool isInitAd = true, bool testMode = false, SystemLanguage language = SystemLanguage.English, bool loaded = true)
     {
-        _h = new GameHarness(RepositoryAssets.Path, language: language);
-        new SceneObject(_h.game, "UICanvas").AddComponent<DayThreeFacade>();
-        var tips = new SceneObject(_h.game, "TipMgr");
-        tips.AddComponent<TiShi_Mall_Panel>();
-        tips.AddComponent<TipMgr>();
-        var sdk = SdkScene.AddQmSdk(_h.game, isInitAd, testMode);
+        _w = new GameWorld(language: language).Start();
+        var sdk = QmSdk.Instance;
+        sdk.IsInitAd = isInitAd;
+        sdk.OpenTestMode_RewardeAd = testMode;
         _h.StepSeconds(0.2f);
         if (loaded)
         {
@@ -59,7 +49,7 @@ public sealed class QmSdkTests : IDisposable
         Assert.Empty(Granted());
         _h!.Step();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(3)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
     }
 
     [Fact]
@@ -71,7 +61,8 @@ public sealed class QmSdkTests : IDisposable
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "complete", 1f);
         _h!.Step();
 
-        Assert.Equal(["UIManager.PushPanel(TiShi_Mall_Panel)", "TipMgr.UpdateTipInfo(3)", "TiShi_Mall_Panel.ShowTipPanel()", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TiShi_Mall_Panel.ShowTipPanel()", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.IsType<TiShi_Mall_Panel>(UIManager.Instance.StackFromBottom[^1]);
     }
 
     [Fact]
@@ -88,7 +79,7 @@ public sealed class QmSdkTests : IDisposable
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "complete", 1f);
         _h.Step();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(3)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
     }
 
     [Fact]
@@ -98,9 +89,9 @@ public sealed class QmSdkTests : IDisposable
 
         sdk.OnWatchAd_ByGetAnswerTipBtn();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(3)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
         Assert.Empty(native.calls);
-        Assert.Empty(_process.dialogs.calls);
+        Assert.Empty(dialogs.calls);
     }
 
     [Fact]
@@ -116,7 +107,7 @@ public sealed class QmSdkTests : IDisposable
         _h.Step(2);
 
         Assert.Empty(native.calls);
-        Assert.Empty(_process.dialogs.calls);
+        Assert.Empty(dialogs.calls);
         Assert.Empty(Granted());
     }
 
@@ -164,7 +155,7 @@ public sealed class QmSdkTests : IDisposable
 
         sdk.OnWatchAd_ByGetTextTipBtn();
 
-        Assert.Equal([dialog], _process.dialogs.calls);
+        Assert.Equal([dialog], dialogs.calls);
         Assert.DoesNotContain("ShowAds rewardedvideo", native.calls);
         Assert.Empty(Granted());
     }
@@ -172,33 +163,27 @@ public sealed class QmSdkTests : IDisposable
     [Fact]
     public void Before_the_ads_have_started_a_watch_request_says_there_is_no_permission()
     {
-        _h = new GameHarness(RepositoryAssets.Path);
-        new SceneObject(_h.game, "UICanvas").AddComponent<DayThreeFacade>();
-        var sdk = SdkScene.AddQmSdk(_h.game);
+        _w = new GameWorld().Start();
 
-        sdk.OnWatchAd_ByGetAnswerTipBtn();
+        QmSdk.Instance.OnWatchAd_ByGetAnswerTipBtn();
 
-        Assert.Equal(["QMShowDialogClose [] [No Permission!] [Close]"], _process.dialogs.calls);
+        Assert.Equal(["QMShowDialogClose [] [No Permission!] [Close]"], dialogs.calls);
     }
 
     [Fact]
     public void Two_cube_ad_requests_in_one_frame_both_show_and_place_the_rectangle_at_its_anchor()
     {
         var sdk = Start();
-        var camera = new SceneObject(_h!.game, "Main Camera") { tag = Camera.mainCameraTag };
-        camera.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().orthographicSize = 6.4f;
-        var panel = new SceneObject(_h.game, "AD_Panel").AddComponent<AD_Panel>();
-        panel.RectAd_Tran = new SceneObject(_h.game, "RectAd").transform;
-        panel.RectAd_Tran.position = new System.Numerics.Vector3(0f, -3f, 0f);
-        GameFacade.Instance.AdPanel = panel;
+        var anchor = GameFacade.Instance.AdPanel!.RectAd_Tran!.position;
+        var screen = Camera.Main(_h.game)!.WorldToScreenPoint(anchor);
+        string place = $"ForceUpdatePosition rect {(int)screen.X} {(int)(_h.game.screen.height - screen.Y)}";
 
         sdk.ShowCubeAd();
         sdk.ShowCubeAd();
         Assert.Empty(native.calls);
         _h.Step();
 
-        Assert.Equal(["ShowAds rect", "ForceUpdatePosition rect 360 940", "ShowAds rect", "ForceUpdatePosition rect 360 940"], native.calls);
+        Assert.Equal(["ShowAds rect", place, "ShowAds rect", place], native.calls);
         sdk.HideCubeAd();
         Assert.Equal("HideAds rect", native.calls[^1]);
     }

@@ -123,7 +123,7 @@ public sealed class TransformTests : IDisposable
 
         AssertNear(new Vector3(10, 2, 0), parent.TransformPoint(Vector3.UnitX));
         AssertNear(new Vector3(6, 0, 5), parent.TransformPoint(new Vector3(0, 2, 2.5f)));
-        AssertNear(Vector3.UnitY, parent.TransformDirection(Vector3.UnitX));
+        AssertNear(new Vector3(0f, 1f, 0f), parent.TransformDirection(Vector3.UnitX));
     }
 
     [Fact]

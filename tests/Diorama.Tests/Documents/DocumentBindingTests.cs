@@ -128,8 +128,8 @@ public sealed class DocumentBindingTests
         Assert.Equal((12, 1.5f, 0.25, 5000000000L, true, "Hello"), (p.count, p.speed, p.ratio, p.big, p.on, p.title));
         Assert.Equal((DocKind.Door, DocKind.Lamp), (p.kind, p.kindByNumber));
         Assert.Equal((new Vector2(3, 4), new Vector3(1, 2, 3)), (p.size, p.offset));
-        AssertNear(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, p.turn));
-        AssertNear(Vector3.UnitZ, Vector3.Transform(Vector3.UnitY, p.tilt));
+        AssertNear(new Vector3(0f, 1f, 0f), Vector3.Transform(Vector3.UnitX, p.turn));
+        AssertNear(Vector3.UnitZ, Vector3.Transform(new Vector3(0f, 1f, 0f), p.tilt));
         Assert.Equal("#FF800040", p.tint.ToHex());
         Assert.Equal([3, 1, 2], p.numbers);
         Assert.Equal(["a", "b"], p.names);

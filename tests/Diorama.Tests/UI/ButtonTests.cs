@@ -24,6 +24,18 @@ public class ButtonTests
         return (scene, button, listener);
     }
 
+    [Fact]
+    public void A_failing_listener_of_no_component_is_logged_in_the_buttons_game_and_the_rest_still_run()
+    {
+        var (scene, button, listener) = Scene();
+        using var _ = scene;
+        button.onClick.AddListener(() => throw new InvalidOperationException("lambda broke"));
+        button.onClick.AddListener(listener.Hear);
+        scene.harness.Tap(s_centre);
+        Assert.Equal(1, listener.heard);
+        Assert.Contains(scene.harness.log.errors, e => e.message.Contains("lambda broke"));
+    }
+
     // A button's listener added twice is one listener.
     [Fact]
     public void A_listener_added_twice_runs_once()

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Diorama;
-using QMPluginSDK;
 
 /// <summary>
 /// Modal messages through the native dialog plug-in "com.lorvane.qmnative.dialog.QMDialogManager". Every open
@@ -16,15 +15,16 @@ public class QMDialogManager : Script
     private readonly Dictionary<int, QMNativeDialog> _delegates = [];
 
     /// <summary>
-    /// The manager; the first read (or the first after it was destroyed) makes the object "QMDialogManager" in
-    /// the game the SDK runs in and keeps it across scene loads.
+    /// The manager; the first read (or the first after it was destroyed, or from another game) makes the object
+    /// "QMDialogManager" in the active game and keeps it across scene loads.
     /// </summary>
     public static QMDialogManager SP
     {
         get
         {
-            if (_instance is not null && !_instance.isDestroyed) return _instance;
-            var game = QMPluginSDKMgr.game ?? throw new InvalidOperationException("QMDialogManager: the SDK has not started, so there is no game to show dialogs in");
+            var current = ActiveGame.current;
+            if (_instance is { isDestroyed: false } live && (current is null || live.game == current)) return live;
+            var game = ActiveGame.current ?? throw new InvalidOperationException("QMDialogManager: no game is running to show dialogs in");
             var holder = new SceneObject(game, "QMDialogManager");
             _instance = holder.AddComponent<QMDialogManager>();
             game.DontDestroyOnLoad(holder);

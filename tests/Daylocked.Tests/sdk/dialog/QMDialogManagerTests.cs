@@ -1,7 +1,6 @@
 using Daylocked.Tests.TestSupport;
 using Diorama;
 using Diorama.Testing;
-using QMPluginSDK;
 
 namespace Daylocked.Tests.sdk.dialog;
 
@@ -16,7 +15,7 @@ public sealed class QMDialogManagerTests : IDisposable
     public QMDialogManagerTests()
     {
         _h = _root.StartGame();
-        QMPluginSDKMgr.game = _h.game;
+        ActiveGame.Use(_h.game);
     }
 
     public void Dispose()

@@ -1,0 +1,5 @@
+/// <summary>The panel-type JSON: {"infoList": [{"panelTypeString": "...", "path": "..."}, ...]}.</summary>
+public sealed class UIPanelTypeJson
+{
+    public List<UIPanelInfo> infoList = [];
+}
