@@ -38,7 +38,7 @@ public class FrameBenchmarks
     public void Setup()
     {
         if (s_game is not null) return;
-        s_window = new RaylibBackend(new RaylibWindowOptions { size = (width, height), paceFrames = false, title = "Diorama bench" });
+        s_window = new RaylibBackend(new RaylibWindowOptions { size = (width, height), paceFrames = false, audio = false, title = "Diorama bench" });
         string root = Path.Combine(AppContext.BaseDirectory, "Resources");
         s_game = new Game(new GameOptions
         {

@@ -23,8 +23,9 @@ internal sealed class RaylibAudioDevice : IDisposable
         public bool isMusic;
     }
 
-    public RaylibAudioDevice()
+    public RaylibAudioDevice(bool open)
     {
+        if (!open) return;
         RL.InitAudioDevice();
         isAvailable = RL.IsAudioDeviceReady();
     }

@@ -52,7 +52,7 @@ public sealed partial class RaylibBackend : IBackend, IAudioDevice
             RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         _text = new SkiaTextRasterizer(this);
-        _audio = new RaylibAudioDevice();
+        _audio = new RaylibAudioDevice(_options.audio);
     }
 
     /// <summary>False when the machine has no sound device; the game then runs silent.</summary>

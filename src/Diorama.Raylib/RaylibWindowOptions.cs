@@ -17,6 +17,9 @@ public sealed class RaylibWindowOptions
     /// </summary>
     public bool keepFrames { get; init; }
 
+    /// <summary>When false the sound device is not opened and the game runs silent (tests, benchmarks).</summary>
+    public bool audio { get; init; } = true;
+
     /// <summary>When false, frames are not paced: the loop runs as fast as it can (benchmarks).</summary>
     public bool paceFrames { get; init; } = true;
 }

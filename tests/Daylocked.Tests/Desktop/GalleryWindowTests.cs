@@ -6,22 +6,25 @@ using Diorama.Raylib;
 namespace Daylocked.Tests.Desktop;
 
 /// <summary>
-/// The gallery in a hidden window, looked at through its pixels. One window per process: every window test
-/// lives in this class, whose tests xunit runs one after another.
+/// The gallery in a hidden window, looked at through its pixels. Every window test lives in this class, whose
+/// tests xunit runs one after another, and they share one window for the whole run: opening and closing the GL
+/// window again and again in one process crashed the test host now and then under xvfb.
 /// </summary>
 public class GalleryWindowTests
 {
     private const int width = 540, height = 960;
+    private static readonly Lazy<RaylibBackend> s_window =
+        new(() => new RaylibBackend(new RaylibWindowOptions { size = (width, height), hidden = true, keepFrames = true, paceFrames = false, audio = false }));
 
     private static (Game game, RaylibBackend window) OpenGallery(SystemLanguage language = SystemLanguage.English)
     {
-        var window = new RaylibBackend(new RaylibWindowOptions { size = (width, height), hidden = true, keepFrames = true, paceFrames = false });
+        var window = s_window.Value;
         var game = new Game(new GameOptions
         {
             resourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataDirectory = Path.Combine(Path.GetTempPath(), "daylocked-window-" + Guid.NewGuid().ToString("N")),
             language = language,
-            backend = window,
+            backend = new BorrowedBackend(window),
             logToConsole = false,
         });
         Assert.NotNull(game.LoadSceneNow("Scenes/Gallery"));
