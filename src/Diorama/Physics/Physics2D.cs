@@ -16,6 +16,8 @@ public sealed class Physics2D : GameSystem
     private HashSet<long> _current = [];
     private readonly List<long> _enters = [];
     private readonly List<long> _exits = [];
+    // Apart from _exits: a receiver may disable a collider while the step is still handing out its exits.
+    private readonly List<long> _unregisterExits = [];
     private readonly List<Collider2D> _hits = [];
     private int _nextId = 1;
 
@@ -41,10 +43,11 @@ public sealed class Physics2D : GameSystem
     {
         _colliders.Remove(collider);
         _byId.Remove(collider.physicsId);
-        _exits.Clear();
+        var exits = _unregisterExits;
+        exits.Clear();
         foreach (var key in _previous)
-            if (First(key) == collider.physicsId || Second(key) == collider.physicsId) _exits.Add(key);
-        foreach (var key in _exits)
+            if (First(key) == collider.physicsId || Second(key) == collider.physicsId) exits.Add(key);
+        foreach (var key in exits)
         {
             _previous.Remove(key);
             var other = _byId.GetValueOrDefault(First(key) == collider.physicsId ? Second(key) : First(key));
@@ -52,7 +55,7 @@ public sealed class Physics2D : GameSystem
             Deliver(collider.sceneObject, other, enter: false);
             Deliver(other.sceneObject, collider, enter: false);
         }
-        _exits.Clear();
+        exits.Clear();
         collider.physicsId = 0;
     }
 

@@ -87,4 +87,25 @@ public sealed class ContactTests : IDisposable
         Assert.DoesNotContain("mover+target", _journal);
         Assert.Single(_journal, e => e == "mover-target");
     }
+
+    private sealed class DisableOnExit : Script
+    {
+        protected override void OnContactExit(Collider2D other) => GetComponent<BoxCollider2D>()!.enabled = false;
+    }
+
+    [Fact]
+    public void A_receiver_that_disables_its_collider_on_exit_does_not_swallow_the_other_exits_of_the_step()
+    {
+        var mover = Box("mover", 0, moving: true);
+        Box("left", -0.5f, moving: false).AddComponent<DisableOnExit>();
+        Box("right", 0.5f, moving: false);
+        _h.StepSeconds(0.1f);
+        _journal.Clear();
+
+        mover.transform.position = new Vector3(10, 0, 0);
+        _h.StepSeconds(0.1f);
+        Assert.Contains("mover-left", _journal);
+        Assert.Contains("mover-right", _journal);
+        Assert.Contains("right-mover", _journal);
+    }
 }
