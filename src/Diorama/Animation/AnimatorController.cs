@@ -15,7 +15,8 @@ namespace Diorama;
 ///             "transitions": [{"to": "Pull", "when": {"IsYao": true}, "atEnd": false}]}}}
 /// </code>
 /// Curve properties: position.x/y/z, rotation (degrees about z), scale, scale.x/y, alpha, active. Keys are
-/// [time, value] pairs, linear between keys. A controller that cannot be read logs every problem and has no states.
+/// [time, value] pairs, linear between keys. A controller that cannot be read logs every problem and has no states;
+/// an entry or a transition naming a state that does not exist is logged and left out.
 /// </summary>
 public sealed class AnimatorController
 {
@@ -82,10 +83,18 @@ public sealed class AnimatorController
                 foreach (var (name, node) in states)
                     if (node is JsonObject s) controller.states[name] = ReadState(name, s, game, problems);
             controller.entry = root["entry"]?.GetValue<string>();
-            if (controller.entry is not null && !controller.states.ContainsKey(controller.entry)) problems.Add($"entry state \"{controller.entry}\" does not exist");
+            if (controller.entry is not null && !controller.states.ContainsKey(controller.entry))
+            {
+                problems.Add($"entry state \"{controller.entry}\" does not exist");
+                controller.entry = null;
+            }
+            // A way to a state that is not there is left out, so the animator never looks for it.
             foreach (var state in controller.states.Values)
+            {
                 foreach (var t in state.transitions)
                     if (!controller.states.ContainsKey(t.to)) problems.Add($"state \"{state.name}\" goes to unknown state \"{t.to}\"");
+                state.transitions = Array.FindAll(state.transitions, t => controller.states.ContainsKey(t.to));
+            }
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {

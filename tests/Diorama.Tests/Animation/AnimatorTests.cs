@@ -26,6 +26,9 @@ public sealed class AnimatorTests : IDisposable
     public AnimatorTests()
     {
         _root.Write("Animations/Lever.json", controllerJson)
+            .Write("Animations/Astray.json", """
+                {"entry": "Ghost", "states": {"Idle": {"loop": true, "clip": {"length": 1}, "transitions": [{"to": "Nowhere"}]}}}
+                """)
             .WritePng("Sprites/Lever.png", 64, 32)
             .Write("Sprites/Lever.atlas.json", """{"sprites": [{"name": "up", "x": 0, "y": 0, "w": 32, "h": 32}, {"name": "down", "x": 32, "y": 0, "w": 32, "h": 32}]}""");
         _h = _root.StartGame();
@@ -43,7 +46,7 @@ public sealed class AnimatorTests : IDisposable
         public Color color { get; set; } = Color.white;
     }
 
-    private (Animator animator, Picture picture, Transform hand) Make()
+    private (Animator animator, Picture picture, Transform hand) Make(string controllerPath = "Animations/Lever")
     {
         var lever = new SceneObject(_h.game, "BaShou");
         lever.SetActive(false);
@@ -51,7 +54,7 @@ public sealed class AnimatorTests : IDisposable
         hand.transform.SetParent(lever.transform);
         var picture = lever.AddComponent<Picture>();
         var animator = lever.AddComponent<Animator>();
-        animator.controller = _h.game.resources.Load<TextAsset>("Animations/Lever");
+        animator.controller = _h.game.resources.Load<TextAsset>(controllerPath);
         lever.SetActive(true);
         return (animator, picture, hand.transform);
     }
@@ -95,6 +98,19 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Nope");
         animator.SetBool("Nope", true);
         Assert.Equal("Pull", animator.currentStateName);
+        Assert.Equal(2, _h.log.errors.Count);
+    }
+
+    [Fact]
+    public void An_entry_or_a_transition_to_a_missing_state_is_logged_and_the_animator_plays_on()
+    {
+        var (animator, _, _) = Make("Animations/Astray");
+        Assert.Null(animator.currentStateName);
+        Assert.Equal(2, _h.log.errors.Count);
+
+        animator.Play("Idle");
+        _h.StepSeconds(1.5f);
+        Assert.Equal("Idle", animator.currentStateName);
         Assert.Equal(2, _h.log.errors.Count);
     }
 }
