@@ -43,13 +43,9 @@ public sealed class SpriteRenderer : Renderer, ITintable
         var tr = Project(x1, y1, m);
         var br = Project(x1, y0, m);
         if (DrawList.IsOffScreen(bl, tl, tr, br, screenWidth, screenHeight)) return;
-        var tex = s.texture;
-        float tw = tex.width > 0 ? tex.width : 1f, th = tex.height > 0 ? tex.height : 1f;
-        var r = s.rect;
-        // Texture coordinates run from the picture's top-left, as the atlas file writes rectangles.
-        float u0 = r.x / tw, u1 = (r.x + r.width) / tw, vTop = r.y / th, vBottom = (r.y + r.height) / th;
+        var uv = SpriteUv.Of(s);
         var c = DrawVertex.Pack(color);
-        list.AddQuad(tex, new(bl, new(u0, vBottom), c), new(tl, new(u0, vTop), c), new(tr, new(u1, vTop), c), new(br, new(u1, vBottom), c));
+        list.AddQuad(s.texture, new(bl, new(uv.xMin, uv.yMax), c), new(tl, new(uv.xMin, uv.yMin), c), new(tr, new(uv.xMax, uv.yMin), c), new(br, new(uv.xMax, uv.yMax), c));
     }
 
     private static Vector2 Project(float x, float y, in Matrix4x4 m) =>

@@ -54,9 +54,8 @@ public sealed class ParticleSystem : Renderer
     {
         var s = sprite!;
         var tex = s.texture;
-        float tw = tex.width > 0 ? tex.width : 1f, th = tex.height > 0 ? tex.height : 1f;
-        var r = s.rect;
-        float u0 = r.x / tw, u1 = (r.x + r.width) / tw, vTop = r.y / th, vBottom = (r.y + r.height) / th;
+        var uv = SpriteUv.Of(s);
+        float u0 = uv.xMin, u1 = uv.xMax, vTop = uv.yMin, vBottom = uv.yMax;
         float z = transform.position.Z;
         for (int i = 0; i < _count; i++)
         {

@@ -60,10 +60,8 @@ public class Image : Graphic
             AddRectangle(mesh, area, color, new Rect(0f, 0f, 1f, 1f));
             return;
         }
-        var tex = _sprite.texture;
         var r = _sprite.rect;
-        float tw = tex.width > 0 ? tex.width : 1f, th = tex.height > 0 ? tex.height : 1f;
-        var uv = new Rect(r.x / tw, r.y / th, r.width / tw, r.height / th);
+        var uv = SpriteUv.Of(_sprite);
         if (_preserveAspect && r.width > 0f && r.height > 0f && area.width > 0f && area.height > 0f)
         {
             float spriteAspect = r.width / r.height;
