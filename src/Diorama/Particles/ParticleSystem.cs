@@ -80,7 +80,13 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Starts emitting: the burst now, then the rate for the duration (for ever when looping).</summary>
     public void Play()
     {
-        if (_particles.Length != maxParticles) _particles = new Particle[Math.Max(maxParticles, 1)];
+        int capacity = Math.Max(maxParticles, 1);
+        if (_particles.Length != capacity)
+        {
+            // Live particles stay; those past a smaller cap go.
+            Array.Resize(ref _particles, capacity);
+            _count = Math.Min(_count, capacity);
+        }
         _random = new Random(seed);
         isPlaying = true;
         _playedFor = 0f;

@@ -37,4 +37,21 @@ public sealed class ParticleSystemTests
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), fx.ColorAt(half));
         Assert.Equal(2f, fx.SizeAt(half));
     }
+
+    [Fact]
+    public void Playing_again_with_a_smaller_cap_keeps_the_particles_that_fit()
+    {
+        using var root = new FixtureRoot();
+        using var h = root.StartGame();
+        var fx = new SceneObject(h.game, "fx").AddComponent<ParticleSystem>();
+        fx.burst = 20;
+        fx.lifetime = 5f;
+        fx.Play();
+        fx.maxParticles = 8;
+        fx.burst = 0;
+        fx.Play();
+        Assert.Equal(8, fx.particleCount);
+        h.StepSeconds(0.2f);
+        Assert.Equal(8, fx.particleCount);
+    }
 }
