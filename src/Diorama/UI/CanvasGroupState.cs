@@ -3,8 +3,6 @@ namespace Diorama;
 /// <summary>What the canvas groups above an element add up to: alpha multiplied, the two switches and-ed.</summary>
 internal readonly record struct CanvasGroupState(float alpha, bool blocksRaycasts, bool interactable)
 {
-    public static CanvasGroupState none => new(1f, true, true);
-
     public CanvasGroupState Apply(CanvasGroup group) => group.ignoreParentGroups
         ? new(group.alpha, group.blocksRaycasts, group.interactable)
         : new(alpha * group.alpha, blocksRaycasts && group.blocksRaycasts, interactable && group.interactable);
