@@ -33,11 +33,13 @@ public sealed partial class DrawingSystem
         return a.component.CompareTo(b.component);
     }
 
-    /// <summary>Refreshes the world units (renderers and camera or world canvases) and sorts them.</summary>
-    private void CollectWorldUnits(Vector3 viewOrigin, Vector3 viewDirection)
+    /// <summary>
+    /// Refreshes one list of units and sorts it: the overlay canvases (drawn over everything, in screen pixels),
+    /// or the world units (renderers and camera or world canvases) seen from the view.
+    /// </summary>
+    private void CollectUnits(List<SortUnit> units, bool overlay, Vector3 viewOrigin, Vector3 viewDirection)
     {
         int stamp = ++_unitStamp;
-        var units = _worldUnits;
         int kept = 0;
         for (int i = 0; i < units.Count; i++)
         {
@@ -51,14 +53,15 @@ public sealed partial class DrawingSystem
             else
             {
                 var c = u.canvas!;
-                if (!IsWorldUnit(c)) continue;
-                RefreshCanvasUnit(ref u, c, CanvasDistance(c, viewOrigin, viewDirection));
+                if (!IsUnit(c, overlay)) continue;
+                RefreshCanvasUnit(ref u, c, overlay ? 0f : CanvasDistance(c, viewOrigin, viewDirection));
                 c._unitStamp = stamp;
             }
             units[kept++] = u;
         }
         units.RemoveRange(kept, units.Count - kept);
-        for (int i = 0; i < _renderers.Count; i++)
+        // Renderers are always in the world.
+        for (int i = 0; !overlay && i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (r._unitStamp == stamp || !r.isVisible) continue;
@@ -70,46 +73,16 @@ public sealed partial class DrawingSystem
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c._unitStamp == stamp || !IsWorldUnit(c)) continue;
+            if (c._unitStamp == stamp || !IsUnit(c, overlay)) continue;
             var u = new SortUnit { canvas = c };
-            RefreshCanvasUnit(ref u, c, CanvasDistance(c, viewOrigin, viewDirection));
+            RefreshCanvasUnit(ref u, c, overlay ? 0f : CanvasDistance(c, viewOrigin, viewDirection));
             c._unitStamp = stamp;
             units.Add(u);
         }
         SortUnits(units);
     }
 
-    /// <summary>Refreshes the overlay canvases (drawn over everything, in screen pixels) and sorts them.</summary>
-    private void CollectOverlayUnits()
-    {
-        int stamp = ++_unitStamp;
-        var units = _overlayUnits;
-        int kept = 0;
-        for (int i = 0; i < units.Count; i++)
-        {
-            var u = units[i];
-            var c = u.canvas!;
-            if (!IsOverlayUnit(c)) continue;
-            RefreshCanvasUnit(ref u, c, 0f);
-            c._unitStamp = stamp;
-            units[kept++] = u;
-        }
-        units.RemoveRange(kept, units.Count - kept);
-        for (int i = 0; i < _canvases.Count; i++)
-        {
-            var c = _canvases[i];
-            if (c._unitStamp == stamp || !IsOverlayUnit(c)) continue;
-            var u = new SortUnit { canvas = c };
-            RefreshCanvasUnit(ref u, c, 0f);
-            c._unitStamp = stamp;
-            units.Add(u);
-        }
-        SortUnits(units);
-    }
-
-    private bool IsWorldUnit(Canvas c) => c._registered && c.isSortRoot && !c.rootCanvas.drawsAsOverlay;
-
-    private bool IsOverlayUnit(Canvas c) => c._registered && c.isSortRoot && c.rootCanvas.drawsAsOverlay;
+    private static bool IsUnit(Canvas c, bool overlay) => c._registered && c.isSortRoot && c.rootCanvas.drawsAsOverlay == overlay;
 
     private static float CanvasDistance(Canvas c, Vector3 viewOrigin, Vector3 viewDirection) =>
         c.rootCanvas.renderMode == RenderMode.ScreenSpaceCamera

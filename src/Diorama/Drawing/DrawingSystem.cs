@@ -110,7 +110,7 @@ public sealed partial class DrawingSystem : GameSystem
             var worldToScreen = camera.worldToScreenMatrix;
             var viewOrigin = camera.transform.position;
             var viewDirection = camera.viewDirection;
-            CollectWorldUnits(viewOrigin, viewDirection);
+            CollectUnits(_worldUnits, overlay: false, viewOrigin, viewDirection);
             var units = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldUnits);
             for (int i = 0; i < units.Length; i++)
             {
@@ -118,7 +118,7 @@ public sealed partial class DrawingSystem : GameSystem
                 else DrawCanvas(units[i].canvas!, list, worldToScreen, width, height);
             }
         }
-        CollectOverlayUnits();
+        CollectUnits(_overlayUnits, overlay: true, default, default);
         var overlays = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_overlayUnits);
         for (int i = 0; i < overlays.Length; i++) DrawCanvas(overlays[i].canvas!, list, Matrix4x4.Identity, width, height);
     }
