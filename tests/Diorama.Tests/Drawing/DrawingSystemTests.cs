@@ -101,6 +101,22 @@ public class DrawingSystemTests
     }
 
     [Fact]
+    public void A_sprite_samples_its_atlas_rectangle_with_the_top_row_at_the_top()
+    {
+        using var scene = new UiScene();
+        scene.AddCamera();
+        var texture = UiScene.Texture("atlas", 64, 32);
+        var renderer = scene.AddSprite("s", texture, Vector3.Zero);
+        renderer.sprite = new Sprite("cell", texture, new Rect(16, 0, 32, 16), new Vector2(0.5f, 0.5f));
+        scene.drawing.BuildFrame();
+        var v = scene.drawing.frame.vertices;
+        Assert.Equal(new Vector2(0.25f, 0.5f), v[0].uv); // bottom-left
+        Assert.Equal(new Vector2(0.25f, 0f), v[1].uv); // top-left
+        Assert.Equal(new Vector2(0.75f, 0f), v[2].uv); // top-right
+        Assert.Equal(new Vector2(0.75f, 0.5f), v[3].uv); // bottom-right
+    }
+
+    [Fact]
     public void Sprites_wholly_off_screen_are_not_drawn()
     {
         using var scene = new UiScene();
