@@ -19,7 +19,7 @@ public sealed class SortingLayers
 
     public IReadOnlyList<string> names => _names;
 
-    /// <summary>Sets the layers back to front; "Default" is added at the front when missing.</summary>
+    /// <summary>Sets the layers back to front; "Default" is put first, at the back, when missing. Empty names and repeats are dropped.</summary>
     public void Set(params string[] names)
     {
         ArgumentNullException.ThrowIfNull(names);

@@ -136,4 +136,14 @@ public class DrawingSystemTests
         Assert.Equal("s", string.Join(",", scene.DrawnTextures()));
         Assert.Single(scene.harness.log.entries, e => e.message.Contains("unknown sorting layer \"Nowhere\""));
     }
+
+    [Fact]
+    public void Sorting_layers_without_default_get_it_at_the_back_and_drop_blanks_and_repeats()
+    {
+        using var scene = new UiScene();
+        var layers = scene.drawing.sortingLayers;
+        layers.Set("Front", "", "Top", "Front");
+        Assert.Equal(["Default", "Front", "Top"], layers.names);
+        Assert.Equal(0, layers.IndexOf("Default"));
+    }
 }
