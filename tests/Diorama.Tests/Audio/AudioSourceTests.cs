@@ -67,4 +67,18 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(source.isPlaying);
         Assert.True(_h.backend.plays[^1].loop);
     }
+
+    [Theory]
+    [InlineData(1.5f, false, 1f)]
+    [InlineData(-1f, false, 0f)]
+    [InlineData(0.5f, true, 0f)]
+    public void The_volume_played_is_clamped_and_a_muted_source_plays_silent(float volume, bool mute, float played)
+    {
+        var source = new SceneObject(_h.game, "speaker").AddComponent<AudioSource>();
+        source.clip = _h.game.resources.Load<AudioClip>("Audios/Get");
+        source.volume = volume;
+        source.mute = mute;
+        source.Play();
+        Assert.Equal(played, _h.backend.plays[^1].volume);
+    }
 }
