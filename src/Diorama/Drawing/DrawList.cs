@@ -14,11 +14,18 @@ public sealed class DrawList
     private int _vertexCount;
     private int _batchCount;
 
+    /// <summary>The main camera's background colour; black without a camera.</summary>
     public Color clearColor { get; internal set; } = Color.black;
+
+    /// <summary>The screen size in pixels the frame was built for.</summary>
     public int width { get; internal set; }
+
     public int height { get; internal set; }
 
+    /// <summary>Every quad's corners, back to front; valid until the next frame is built.</summary>
     public ReadOnlySpan<DrawVertex> vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The runs of <see cref="vertices"/> that share a texture, in drawing order.</summary>
     public ReadOnlySpan<DrawBatch> batches => _batches.AsSpan(0, _batchCount);
 
     public int quadCount => _vertexCount / 4;

@@ -25,6 +25,7 @@ public sealed partial class DrawingSystem : GameSystem
     /// <summary>The frame last built; the backend draws it.</summary>
     public DrawList frame { get; } = new();
 
+    /// <summary>The game's sorting layers, back to front; only "Default" until the game sets others.</summary>
     public SortingLayers sortingLayers => _sortingLayers ??= new SortingLayers(game.log);
 
     /// <summary>Rasterises texts; the desktop backend sets it when it attaches. Null: texts draw nothing.</summary>

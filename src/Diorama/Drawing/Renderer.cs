@@ -25,6 +25,7 @@ public abstract class Renderer : Script
         }
     }
 
+    /// <summary>Within a sorting layer, a higher order draws later, over a lower one.</summary>
     public int sortingOrder;
 
     /// <summary>The sorting layer's place from the back, as the game's sorting layers list it.</summary>
