@@ -23,7 +23,6 @@ public abstract partial class Script : Behaviour
     internal bool started;
     internal bool live;
     internal bool pendingStart;
-    internal bool inPhaseLists;
 
     internal override void Attach(SceneObject owner, int index)
     {
