@@ -151,29 +151,22 @@ public sealed partial class Game
     /// </summary>
     public SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
-        ArgumentNullException.ThrowIfNull(original);
-        var copy = ObjectCloner.Clone(this, original, out _);
-        copy.name = original.name + "(Clone)";
+        var copy = Copy(original, out _);
         if (!worldPositionStays)
         {
             Attach(copy, parent);
             return copy;
         }
         // Keep the original's place in the world, scale included, as SetParent(…, true) does.
-        var parentScale = parent?.lossyScale ?? Vector3.One;
-        var worldScale = original.transform.lossyScale;
-        copy.transform.localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        copy.transform.localScale = Transform.LocalScaleUnder(parent, original.transform.lossyScale);
         Attach(copy, parent, original.transform.position, original.transform.rotation);
         return copy;
     }
 
-    private static float Divide(float a, float b) => b == 0f ? a : a / b;
-
     /// <summary>A copy placed at a world position and rotation.</summary>
     public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = ObjectCloner.Clone(this, original, out _);
-        copy.name = original.name + "(Clone)";
+        var copy = Copy(original, out _);
         Attach(copy, parent, position, rotation);
         return copy;
     }
@@ -182,10 +175,17 @@ public sealed partial class Game
     public T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         ArgumentNullException.ThrowIfNull(original);
-        var copy = ObjectCloner.Clone(this, original.sceneObject, out var copies);
-        copy.name = original.sceneObject.name + "(Clone)";
+        var copy = Copy(original.sceneObject, out var copies);
         Attach(copy, parent);
         return (T)copies[original];
+    }
+
+    private SceneObject Copy(SceneObject original, out Dictionary<object, object> copies)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = ObjectCloner.Clone(this, original, out copies);
+        copy.name = original.name + "(Clone)";
+        return copy;
     }
 
     /// <summary>
