@@ -114,9 +114,4 @@ public static class DesktopRunner
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    private static void SayNotYet(bool asked, string option)
-    {
-        if (asked) Console.WriteLine($"{option}: not available yet");
-    }
 }

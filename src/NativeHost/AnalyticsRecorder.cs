@@ -82,11 +82,7 @@ internal sealed class AnalyticsRecorder(string path, NativeThread thread, Log lo
                 file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
                 file.Flush(flushToDisk: true);
             }
-            catch (IOException e)
-            {
-                log.Error($"native host: an analytics line could not be written to {path}: {e.Message}");
-            }
-            catch (UnauthorizedAccessException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Error($"native host: an analytics line could not be written to {path}: {e.Message}");
             }

@@ -84,12 +84,8 @@ internal sealed class SimulatedAds
             unit.shownAt = _thread.now;
             unit.watched = false;
             int generation = ++unit.generation;
-            if (unit.settings.kind == AdKind.Interstitial)
-            {
-                Report("onAdOpened", name);
-                return;
-            }
             Report("onAdOpened", name);
+            if (unit.settings.kind == AdKind.Interstitial) return;
             Report("onAdStarted", name);
             _thread.PostAfter(unit.settings.videoSeconds, () => FinishVideo(name, generation));
         }
@@ -190,12 +186,7 @@ internal sealed class SimulatedAds
         lock (_gate) return AnyShowing();
     }
 
-    private bool AnyShowing()
-    {
-        foreach (var unit in _units.Values)
-            if (unit.state == AdState.Showing) return true;
-        return false;
-    }
+    private bool AnyShowing() => Showing() is not null;
 
     private SimulatedAdUnit? Showing()
     {

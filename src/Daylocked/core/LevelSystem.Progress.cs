@@ -57,11 +57,7 @@ public sealed partial class LevelSystem
         {
             return Parse(File.ReadAllText(filePath));
         }
-        catch (JsonException e)
-        {
-            problem = e.Message;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
         }

@@ -90,20 +90,17 @@ public sealed partial class LevelSystem : IGameSystem
     {
         ArgumentNullException.ThrowIfNull(l);
         l.Pass = true;
-        foreach (var r in Levels)
+        if (!l.UsedUnLockNewLv && Levels.Find(static r => !r.UnLock) is { } locked)
         {
-            if (l.UsedUnLockNewLv) break;
-            if (r.UnLock) continue;
             l.UsedUnLockNewLv = true;
-            r.UnLock = true;
+            locked.UnLock = true;
             foreach (var button in LevelGOList)
             {
-                if (button.level?.Id != r.Id) continue;
-                button.level = r;
+                if (button.level?.Id != locked.Id) continue;
+                button.level = locked;
                 OpenButton(button);
                 break;
             }
-            break;
         }
         SaveProgress();
     }

@@ -26,14 +26,7 @@ public sealed class Loom : Script
     private readonly List<NoDelayedQueueItem> _currentActions = [];
 
     /// <summary>The running dispatcher, or null before <see cref="Initialize(Game)"/> and while it is disabled.</summary>
-    public static Loom? Current
-    {
-        get
-        {
-            Initialize();
-            return _current;
-        }
-    }
+    public static Loom? Current => _current;
 
     /// <summary>
     /// Does nothing by itself: the engine has no game of its own to put the dispatcher in, so the first call
@@ -95,7 +88,6 @@ public sealed class Loom : Script
     public static Thread? RunAsync(Action a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        Initialize();
         while (Volatile.Read(ref numThreads) >= maxThreads) Thread.Sleep(100);
         Interlocked.Increment(ref numThreads);
         ThreadPool.QueueUserWorkItem(RunAction, a);
@@ -163,12 +155,16 @@ public sealed class Loom : Script
             float now = game.time.time;
             lock (_delayed)
             {
+                // One pass: due items move out, the rest close up in their order.
                 _currentDelayed.Clear();
+                int kept = 0;
                 for (int i = 0; i < _delayed.Count; i++)
                 {
-                    if (_delayed[i].time <= now) _currentDelayed.Add(_delayed[i]);
+                    var item = _delayed[i];
+                    if (item.time <= now) _currentDelayed.Add(item);
+                    else _delayed[kept++] = item;
                 }
-                for (int i = 0; i < _currentDelayed.Count; i++) _delayed.Remove(_currentDelayed[i]);
+                _delayed.RemoveRange(kept, _delayed.Count - kept);
             }
             for (int i = 0; i < _currentDelayed.Count; i++) _currentDelayed[i].action(_currentDelayed[i].param);
         }

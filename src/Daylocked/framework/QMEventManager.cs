@@ -166,15 +166,6 @@ public class QMEventManager
         return null;
     }
 
-    private static QMEventEntry? _findTargetToEntry(List<QMEventEntry> arr, object target)
-    {
-        for (int i = arr.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(arr[i].target, target)) return arr[i];
-        }
-        return null;
-    }
-
     // Unordered removal: the last element fills the hole, so nothing shifts.
     private static void _arrRemoveItem(List<QMEventEntry> arr, QMEventEntry item, int len)
     {

@@ -46,10 +46,6 @@ public class QMInterstitialUnit : QMAdsUnit
         return code;
     }
 
-    public override void onAdLoaded() => base.onAdLoaded();
-
-    public override void onAdFailedToLoad() => base.onAdFailedToLoad();
-
     public override void onAdOpened() => QMPluginSDKMgr.SetAppPauseOnBackground(true);
 
     public override void onAdClosed()

@@ -16,10 +16,6 @@ public class QMRewardedvideoUnit(string adsID) : QMAdsUnit(adsID, true)
         return QMAdsCode.OK;
     }
 
-    public override void onAdLoaded() => base.onAdLoaded();
-
-    public override void onAdFailedToLoad() => base.onAdFailedToLoad();
-
     public override void onAdStarted() => QMPluginSDKMgr.SetAppPauseOnBackground(true);
 
     public override void onAdClosed()

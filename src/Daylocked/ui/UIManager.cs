@@ -17,8 +17,8 @@ public sealed class UIManager
     private Transform? canvasTransform;
     private Transform? dataPersistence_Empty;
     private Dictionary<UIPanelType, string> panelPathDict = [];
-    private Dictionary<UIPanelType, BasePanel>? panelDict;
-    private Stack<BasePanel>? panelStack;
+    private readonly Dictionary<UIPanelType, BasePanel> panelDict = [];
+    private readonly Stack<BasePanel> panelStack = new();
 
     private UIManager(Game game)
     {
@@ -50,19 +50,18 @@ public sealed class UIManager
     {
         get
         {
-            var panels = new List<BasePanel>(panelStack ?? []);
+            var panels = new List<BasePanel>(panelStack);
             panels.Reverse();
             return panels;
         }
     }
 
     /// <summary>The panel on top, or null when none is shown.</summary>
-    public BasePanel? TopPanel => panelStack is { Count: > 0 } ? panelStack.Peek() : null;
+    public BasePanel? TopPanel => panelStack.Count > 0 ? panelStack.Peek() : null;
 
     /// <summary>Pauses the top panel, enters <paramref name="panelType"/>'s panel and puts it on top (a second time if it is there already).</summary>
     public void PushPanel(UIPanelType panelType)
     {
-        panelStack ??= new Stack<BasePanel>();
         var panel = GetPanel(panelType);
         if (panel is null) return;
         if (panelStack.Count > 0) panelStack.Peek().OnPause();
@@ -73,7 +72,6 @@ public sealed class UIManager
     /// <summary>Exits and removes the top panel, then resumes the new top; nothing on an empty stack.</summary>
     public void PopPanel()
     {
-        panelStack ??= new Stack<BasePanel>();
         if (panelStack.Count <= 0) return;
         panelStack.Pop().OnExit();
         if (panelStack.Count > 0) panelStack.Peek().OnResume();
@@ -82,7 +80,6 @@ public sealed class UIManager
     /// <summary>Pops until the stack is empty: each panel that comes to the top on the way is resumed, then exited.</summary>
     public void PopAllPanel()
     {
-        panelStack ??= new Stack<BasePanel>();
         while (panelStack.Count > 0) PopPanel();
     }
 
@@ -92,7 +89,6 @@ public sealed class UIManager
     /// </summary>
     public BasePanel? GetPanel(UIPanelType panelType)
     {
-        panelDict ??= [];
         var panel = panelDict.TryGet(panelType);
         if (panel is { isDestroyed: false }) return panel;
         string name = panelType.ToString();
@@ -109,7 +105,6 @@ public sealed class UIManager
     /// <summary>The cached panel of that kind; null for a kind never asked for through <see cref="GetPanel"/> or a push.</summary>
     public BasePanel? FindPanel(UIPanelType ty)
     {
-        panelDict ??= [];
         return panelDict.TryGet(ty);
     }
 

@@ -84,7 +84,7 @@ public class Draggable2D : Script, IBeginDragHandler, IDragHandler, IEndDragHand
     {
         if (!dragEnabled) return;
         float z = transform.position.Z;
-        newPosition = ScreenToWorld(game.input.mousePosition) - delta;
+        newPosition = PointerWorldPoint() - delta;
         newPosition.Z = z;
         updatePosition = true;
     }

@@ -22,14 +22,9 @@ public sealed class PlaySound : Command
 
     public override void OnEnter()
     {
-        if (soundClip is null)
-        {
-            Continue();
-            return;
-        }
         var clip = soundClip;
         Continue();
-        flowchart.StartRoutine(PlayLater(clip));
+        if (clip is not null) flowchart.StartRoutine(PlayLater(clip));
     }
 
     private System.Collections.IEnumerator PlayLater(AudioClip clip)

@@ -107,6 +107,22 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void Delayed_items_due_in_one_frame_run_in_queue_order_and_the_later_ones_keep_theirs()
+    {
+        Loom.QueueOnMainThread(Record("a"), null, 0.25f);
+        Loom.QueueOnMainThread(Record("late1"), null, 5f);
+        Loom.QueueOnMainThread(Record("b"), null, 0.25f);
+        Loom.QueueOnMainThread(Record("late2"), null, 5f);
+        Loom.QueueOnMainThread(Record("c"), null, 0.25f);
+
+        harness.Step(5);
+        Assert.Equal(["a", "b", "c"], ran);
+
+        harness.Step(60);
+        Assert.Equal(["a", "b", "c", "late1", "late2"], ran);
+    }
+
+    [Fact]
     public void A_negative_delay_is_due_at_once()
     {
         Loom.QueueOnMainThread(Record("late"), null, -1f);
