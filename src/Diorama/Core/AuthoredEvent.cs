@@ -94,10 +94,7 @@ public class AuthoredEvent
         if (target is null || target.isDestroyed || target.isDetached) return;
         var components = target._components;
         object? argument = call.arg ?? value;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (MessageDispatcher.HasReceiver(components[i].GetType(), call.method))
-                target.game.messages.Deliver(components[i], call.method, argument);
-        }
+        // Components without a method of that name are passed over by the dispatcher.
+        for (int i = 0; i < components.Count; i++) target.game.messages.Deliver(components[i], call.method, argument);
     }
 }

@@ -11,27 +11,14 @@ public sealed partial class Game
     public SceneObject? Find(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (name.Contains('/')) return FindByPath(name.TrimStart('/'));
-        for (int s = 0; s <= _scenes.Count; s++)
-        {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
-            for (int i = 0; i < roots.Count; i++)
-                if (FindActive(roots[i], name, null) is { } found) return found;
-        }
-        return null;
+        return name.Contains('/') ? FindByPath(name.TrimStart('/')) : FindFirstActive(name, null);
     }
 
     /// <summary>The first active object with that tag in hierarchy order, or null.</summary>
     public SceneObject? FindWithTag(string tag)
     {
         ArgumentNullException.ThrowIfNull(tag);
-        for (int s = 0; s <= _scenes.Count; s++)
-        {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
-            for (int i = 0; i < roots.Count; i++)
-                if (FindActive(roots[i], null, tag) is { } found) return found;
-        }
-        return null;
+        return FindFirstActive(null, tag);
     }
 
     /// <summary>Every active object with that tag, in hierarchy order.</summary>
@@ -40,7 +27,7 @@ public sealed partial class Game
         results.Clear();
         for (int s = 0; s <= _scenes.Count; s++)
         {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
+            var roots = RootsInOrder(s);
             for (int i = 0; i < roots.Count; i++) CollectTagged(roots[i], tag, results);
         }
     }
@@ -50,7 +37,7 @@ public sealed partial class Game
     {
         for (int s = 0; s <= _scenes.Count; s++)
         {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
+            var roots = RootsInOrder(s);
             for (int i = 0; i < roots.Count; i++)
                 if (roots[i].GetComponentInChildren<T>(includeInactive) is { } found) return found;
         }
@@ -61,16 +48,25 @@ public sealed partial class Game
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
         results.Clear();
-        var scratch = new List<T>();
         for (int s = 0; s <= _scenes.Count; s++)
         {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                roots[i].GetComponentsInChildren(includeInactive, scratch);
-                results.AddRange(scratch);
-            }
+            var roots = RootsInOrder(s);
+            for (int i = 0; i < roots.Count; i++) roots[i].AppendComponentsInChildren(includeInactive, results);
         }
+    }
+
+    /// <summary>The roots of the loaded scenes by index, the persistent scene's at index <c>_scenes.Count</c>.</summary>
+    private List<SceneObject> RootsInOrder(int index) => index < _scenes.Count ? _scenes[index]._roots : _persistentScene._roots;
+
+    private SceneObject? FindFirstActive(string? name, string? tag)
+    {
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = RootsInOrder(s);
+            for (int i = 0; i < roots.Count; i++)
+                if (FindActive(roots[i], name, tag) is { } found) return found;
+        }
+        return null;
     }
 
     private SceneObject? FindByPath(string path)
@@ -79,7 +75,7 @@ public sealed partial class Game
         string rootName = slash < 0 ? path : path[..slash];
         for (int s = 0; s <= _scenes.Count; s++)
         {
-            var roots = s < _scenes.Count ? _scenes[s]._roots : _persistentScene._roots;
+            var roots = RootsInOrder(s);
             for (int i = 0; i < roots.Count; i++)
             {
                 var root = roots[i];
@@ -155,29 +151,22 @@ public sealed partial class Game
     /// </summary>
     public SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
-        ArgumentNullException.ThrowIfNull(original);
-        var copy = ObjectCloner.Clone(this, original, out _);
-        copy.name = original.name + "(Clone)";
+        var copy = Copy(original, out _);
         if (!worldPositionStays)
         {
             Attach(copy, parent);
             return copy;
         }
         // Keep the original's place in the world, scale included, as SetParent(…, true) does.
-        var parentScale = parent?.lossyScale ?? Vector3.One;
-        var worldScale = original.transform.lossyScale;
-        copy.transform.localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        copy.transform.localScale = Transform.LocalScaleUnder(parent, original.transform.lossyScale);
         Attach(copy, parent, original.transform.position, original.transform.rotation);
         return copy;
     }
 
-    private static float Divide(float a, float b) => b == 0f ? a : a / b;
-
     /// <summary>A copy placed at a world position and rotation.</summary>
     public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var copy = ObjectCloner.Clone(this, original, out _);
-        copy.name = original.name + "(Clone)";
+        var copy = Copy(original, out _);
         Attach(copy, parent, position, rotation);
         return copy;
     }
@@ -186,10 +175,17 @@ public sealed partial class Game
     public T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
         ArgumentNullException.ThrowIfNull(original);
-        var copy = ObjectCloner.Clone(this, original.sceneObject, out var copies);
-        copy.name = original.sceneObject.name + "(Clone)";
+        var copy = Copy(original.sceneObject, out var copies);
         Attach(copy, parent);
         return (T)copies[original];
+    }
+
+    private SceneObject Copy(SceneObject original, out Dictionary<object, object> copies)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = ObjectCloner.Clone(this, original, out copies);
+        copy.name = original.name + "(Clone)";
+        return copy;
     }
 
     /// <summary>

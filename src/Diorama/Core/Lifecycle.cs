@@ -107,7 +107,6 @@ internal sealed class Lifecycle(Game game)
 
     private void AddToPhases(Script script)
     {
-        script.inPhaseLists = true;
         if (script.hooks.fixedUpdate) _fixedUpdate.Add(script);
         if (script.hooks.update) _update.Add(script);
         if (script.hooks.lateUpdate) _lateUpdate.Add(script);

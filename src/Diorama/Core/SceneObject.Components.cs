@@ -107,7 +107,7 @@ public sealed partial class SceneObject
             if (_components[i] is T match && !_components[i].isDestroyed) results.Add(match);
     }
 
-    private void AppendComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    internal void AppendComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
         AppendComponents(results);

@@ -23,7 +23,6 @@ public abstract partial class Script : Behaviour
     internal bool started;
     internal bool live;
     internal bool pendingStart;
-    internal bool inPhaseLists;
 
     internal override void Attach(SceneObject owner, int index)
     {
@@ -45,7 +44,7 @@ public abstract partial class Script : Behaviour
     /// next frame, <see cref="WaitForSeconds"/> after that much game time, <see cref="WaitForEndOfFrame"/> at the
     /// end of this frame, <see cref="WaitUntil"/>/<see cref="WaitWhile"/> on a condition, another
     /// <see cref="IEnumerator"/> or <see cref="Routine"/> when that one has finished. It ends with its object
-    /// (deactivated or destroyed) and when it throws (logged).
+    /// (deactivated or destroyed) and when it or its wait condition throws (logged).
     /// </summary>
     public Routine StartRoutine(IEnumerator routine)
     {

@@ -41,8 +41,7 @@ public partial class Transform
         {
             position = worldPosition;
             rotation = worldRotation;
-            var parentScale = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            localScale = LocalScaleUnder(newParent, worldScale);
         }
         OnParentChanged();
         if (!sceneObject.isDetached) game.MarkHierarchyChanged();
@@ -101,6 +100,13 @@ public partial class Transform
     {
         sceneObject.scene = scene;
         for (int i = 0; i < _children.Count; i++) _children[i].SetSceneRecursive(scene);
+    }
+
+    /// <summary>The local scale that shows as <paramref name="worldScale"/> under <paramref name="parent"/>; an axis the parent flattens to 0 keeps the world value.</summary>
+    internal static Vector3 LocalScaleUnder(Transform? parent, Vector3 worldScale)
+    {
+        var parentScale = parent?.lossyScale ?? Vector3.One;
+        return new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
     }
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;

@@ -89,8 +89,7 @@ internal sealed partial class DocumentBuilder
         value = null;
         if (kind == JsonValueKind.Number && node.AsValue().TryGetValue(out long number))
         {
-            if (!Enum.IsDefined(type, Convert.ChangeType(number, Enum.GetUnderlyingType(type), CultureInfo.InvariantCulture)))
-                return Fail(context, path, $"{number} is not a value of {type.Name}");
+            if (!IsEnumValue(type, number)) return Fail(context, path, $"{number} is not a value of {type.Name}");
             return Ok(Enum.ToObject(type, number), out value);
         }
         if (kind == JsonValueKind.String)
@@ -101,6 +100,19 @@ internal sealed partial class DocumentBuilder
             return Fail(context, path, $"\"{text}\" is not a value of {type.Name}");
         }
         return Fail(context, path, $"expected a name or number of {type.Name}");
+    }
+
+    // A number too big for the enum's underlying type is no value of it, not a reason to stop the load.
+    private static bool IsEnumValue(Type type, long number)
+    {
+        try
+        {
+            return Enum.IsDefined(type, Convert.ChangeType(number, Enum.GetUnderlyingType(type), CultureInfo.InvariantCulture));
+        }
+        catch (OverflowException)
+        {
+            return false;
+        }
     }
 
     private bool ReadFloats(JsonNode node, int min, int max, string path, Context context, out float[] values)

@@ -27,6 +27,14 @@ internal sealed partial class DocumentBuilder
         public SceneObject? root;
         public string? rootName;
         public readonly List<SceneObject> roots = [];
+
+        /// <summary>A template level: its one root, which "@" references resolve under and "@/Name" names.</summary>
+        public void SetRoot(SceneObject root)
+        {
+            this.root = root;
+            rootName = root.name;
+            roots.Add(root);
+        }
     }
 
     private abstract record Binding(string path, Context context);
@@ -42,9 +50,7 @@ internal sealed partial class DocumentBuilder
         var root = builder.BuildObject(template.document, "$", context, parentIsRect: false);
         if (root is not null)
         {
-            context.root = root;
-            context.rootName = root.name;
-            context.roots.Add(root);
+            context.SetRoot(root);
             builder.BindAll();
         }
         errors = builder._errors;
@@ -133,9 +139,7 @@ internal sealed partial class DocumentBuilder
         var root = BuildObject(template.document, "$", inner, parentIsRect);
         _openFiles.RemoveAt(_openFiles.Count - 1);
         if (root is null) return null;
-        inner.root = root;
-        inner.rootName = root.name;
-        inner.roots.Add(root);
+        inner.SetRoot(root);
         ApplyObjectKeys(root, node, path, context);
         if (node["set"] is JsonObject set) _bindings.Add(new OverrideBinding(root, set, path + ".set", context));
         else if (node["set"] is not null) Error(context, path + ".set", "expected an object of \"Child/Path/Type.field\": value");

@@ -10,9 +10,10 @@ public sealed class Input
 {
     private readonly Queue<InputEvent> _pending = new();
     private readonly object _gate = new();
-    private readonly bool[] _keyHeld = new bool[Enum.GetValues<KeyCode>().Length];
-    private readonly bool[] _keyDown = new bool[Enum.GetValues<KeyCode>().Length];
-    private readonly bool[] _keyUp = new bool[Enum.GetValues<KeyCode>().Length];
+    private static readonly int s_keyCount = Enum.GetValues<KeyCode>().Length;
+    private readonly bool[] _keyHeld = new bool[s_keyCount];
+    private readonly bool[] _keyDown = new bool[s_keyCount];
+    private readonly bool[] _keyUp = new bool[s_keyCount];
 
     /// <summary>Pointer position in screen pixels, origin bottom-left, y up.</summary>
     public Vector2 mousePosition { get; private set; }

@@ -12,6 +12,7 @@ namespace Diorama;
 /// </summary>
 public sealed class StoredSettings
 {
+    private static readonly JsonSerializerOptions s_writeOptions = new() { WriteIndented = true };
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private readonly Log _log;
@@ -69,7 +70,7 @@ public sealed class StoredSettings
         }
         try
         {
-            AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(_path, root.ToJsonString(s_writeOptions));
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -96,16 +97,17 @@ public sealed class StoredSettings
             {
                 if (node is not JsonObject entry || entry.Count != 1) throw new FormatException($"\"{key}\" is not a typed value");
                 var (kind, value) = entry.First();
+                if (value is null) throw new FormatException($"\"{key}\" has no value");
                 _values[key] = kind switch
                 {
-                    "int" => value!.GetValue<int>(),
-                    "float" => value!.GetValue<float>(),
-                    "string" => value!.GetValue<string>(),
+                    "int" => value.GetValue<int>(),
+                    "float" => value.GetValue<float>(),
+                    "string" => value.GetValue<string>(),
                     _ => throw new FormatException($"\"{key}\" has an unknown kind \"{kind}\""),
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             string aside = TryMoveAside();
@@ -121,7 +123,7 @@ public sealed class StoredSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "(could not move: " + e.Message.ToString(CultureInfo.InvariantCulture) + ")";
+            return "(could not move: " + e.Message + ")";
         }
     }
 }

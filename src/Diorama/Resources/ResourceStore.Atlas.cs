@@ -40,6 +40,12 @@ public sealed partial class ResourceStore
                 return;
             }
             float pixelsPerUnit = root["pixelsPerUnit"]?.GetValue<float>() ?? Sprite.defaultPixelsPerUnit;
+            // Sizes divide by it: zero or less would make every sprite of the atlas infinite or turned inside out.
+            if (pixelsPerUnit <= 0f || !float.IsFinite(pixelsPerUnit))
+            {
+                _game.log.Error($"{where}: $.pixelsPerUnit must be a number above 0; using {Sprite.defaultPixelsPerUnit}");
+                pixelsPerUnit = Sprite.defaultPixelsPerUnit;
+            }
             for (int i = 0; i < sprites.Count; i++)
             {
                 if (sprites[i] is not JsonObject s || s["name"]?.GetValue<string>() is not { Length: > 0 } name)

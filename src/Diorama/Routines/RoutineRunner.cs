@@ -43,10 +43,26 @@ internal sealed class RoutineRunner(Game game)
             if (r.atEndOfFrame || r.lastStepFrame == game.time.frameCount) continue;
             if (r.ownerGone) { r.Stop(); _anyFinished = true; continue; }
             if (r.waitingFor is { isFinished: false }) continue;
-            if (r.waitingOn is not null && r.waitingOn.KeepWaiting(game)) continue;
+            if (r.waitingOn is not null && KeepWaiting(r)) continue;
             Step(r);
         }
         Compact();
+    }
+
+    // A wait's condition is game code: when it throws, the routine ends like one that threw itself.
+    private bool KeepWaiting(Routine r)
+    {
+        try
+        {
+            return r.waitingOn!.KeepWaiting(game);
+        }
+        catch (Exception e)
+        {
+            game.ReportException(e, r.owner, "routine wait");
+            r.Stop();
+            _anyFinished = true;
+            return true;
+        }
     }
 
     public void RunEndOfFrame()

@@ -33,6 +33,7 @@ public sealed class DocumentErrorTests
     [InlineData("""{"name": "R", "components": [{"type": "ErrProbe", "data": {"count": true}}]}""", "Prefabs/Broken.prefab", "$.components[0].data.count", "expected a number")]
     [InlineData("""{"name": "R", "components": [{"type": "ErrProbe", "kind": "Purple"}]}""", "Prefabs/Broken.prefab", "$.components[0].kind", "\"Purple\" is not a value of ErrKind")]
     [InlineData("""{"name": "R", "components": [{"type": "ErrProbe", "kind": 5}]}""", "Prefabs/Broken.prefab", "$.components[0].kind", "5 is not a value of ErrKind")]
+    [InlineData("""{"name": "R", "components": [{"type": "ErrProbe", "kind": 10000000000}]}""", "Prefabs/Broken.prefab", "$.components[0].kind", "10000000000 is not a value of ErrKind")]
     [InlineData("""{"name": "R", "transform": {"position": "up"}}""", "Prefabs/Broken.prefab", "$.transform.position", "expected an array of 2 to 3 numbers")]
     [InlineData("""{"name": 7}""", "Prefabs/Broken.prefab", "$.name", "expected a string")]
     [InlineData("""{"name": "R", "components": [{"type": "NoSuchThing"}]}""", "Prefabs/Broken.prefab", "$.components[0].type", "unknown component type: no type named \"NoSuchThing\"")]

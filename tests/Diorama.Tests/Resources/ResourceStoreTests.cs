@@ -197,6 +197,21 @@ public sealed class ResourceStoreTests
         Assert.Contains("$.sprites[1] \"wide\" lies outside the 64x64 picture", error.message);
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-50")]
+    public void An_atlas_scale_of_zero_or_less_is_logged_and_the_default_used(string pixelsPerUnit)
+    {
+        using var root = new FixtureRoot();
+        root.WritePng("Sprites/icons.png", 64, 64).Write("Sprites/icons.atlas.json",
+            $$"""{"pixelsPerUnit": {{pixelsPerUnit}}, "sprites":[{"name":"a","x":0,"y":0,"w":32,"h":32}]}""");
+        using var h = root.StartGame();
+
+        var sprite = Assert.Single(h.game.resources.LoadAll<Sprite>("Sprites/icons"));
+        Assert.Equal(Sprite.defaultPixelsPerUnit, sprite.pixelsPerUnit);
+        Assert.Contains("$.pixelsPerUnit must be a number above 0", Assert.Single(h.log.errors).message);
+    }
+
     [Fact]
     public void A_sprite_with_a_broken_pivot_is_logged_and_skipped()
     {

@@ -172,6 +172,22 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_condition_that_throws_ends_the_routine_and_the_frame_goes_on()
+    {
+        var host = Run(_ => Waiting());
+        _h.Step(3);
+        Assert.True(host.routine!.isFinished);
+        Assert.Single(_h.log.errors, e => e.message.Contains("condition broke") && e.context == "h (Host)");
+        Assert.Equal(3, _journal.Count(line => line == "h.LateUpdate"));
+
+        static IEnumerator Waiting()
+        {
+            yield return new WaitUntil(static () => throw new InvalidOperationException("condition broke"));
+            throw new InvalidOperationException("resumed after its wait failed");
+        }
+    }
+
+    [Fact]
     public void A_routine_stopped_from_outside_is_let_go_of_by_the_runner()
     {
         // Regression: only routines that ended by themselves were swept; stopped ones piled up for ever.
