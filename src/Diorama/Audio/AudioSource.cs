@@ -9,11 +9,23 @@ public sealed class AudioSource : Script
 {
     private int _voice;
     private float _volume = 1f;
+    private bool _mute;
 
     public AudioClip? clip;
     public bool loop;
     public bool playOnAwake = true;
-    public bool mute;
+
+    /// <summary>Silences the source at once, a clip already playing included.</summary>
+    [Authored]
+    public bool mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            if (_voice != 0 && !isDetached) game.audio.SetVolume(_voice, effectiveVolume);
+        }
+    }
 
     [Authored]
     public float volume

@@ -10,6 +10,7 @@ public sealed class HeadlessBackend(int width = 720, int height = 1280) : IBacke
     private readonly List<Uri> _openedUrls = [];
     private readonly List<AudioPlay> _plays = [];
     private readonly Dictionary<int, (AudioClip clip, double started, bool loop)> _voices = [];
+    private readonly Dictionary<int, float> _volumes = [];
     private int _nextVoice = 1;
 
     /// <summary>Every sound started, in order.</summary>
@@ -22,6 +23,7 @@ public sealed class HeadlessBackend(int width = 720, int height = 1280) : IBacke
     {
         _plays.Add(new AudioPlay(clip.name, volume, loop, now));
         _voices[_nextVoice] = (clip, now, loop);
+        _volumes[_nextVoice] = volume;
         return _nextVoice++;
     }
 
@@ -31,7 +33,16 @@ public sealed class HeadlessBackend(int width = 720, int height = 1280) : IBacke
     public bool IsPlaying(int voice) =>
         _voices.TryGetValue(voice, out var v) && (v.loop || now - v.started < Math.Max(v.clip.length, frameStep * 0.5));
 
-    public void SetVolume(int voice, float volume) { }
+    /// <summary>The volume a voice plays at now (its starting volume until changed); 0 for a voice that is not playing.</summary>
+    public float VolumeOf(int voice) => _volumes.TryGetValue(voice, out float v) && _voices.ContainsKey(voice) ? v : 0f;
+
+    /// <summary>The newest voice started, for tests that hold no voice number.</summary>
+    public int lastVoice => _nextVoice - 1;
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.ContainsKey(voice)) _volumes[voice] = volume;
+    }
 
     /// <summary>Seconds each frame advances the clock.</summary>
     public double frameStep { get; set; } = 1.0 / 60.0;

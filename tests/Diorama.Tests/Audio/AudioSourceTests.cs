@@ -68,6 +68,20 @@ public sealed class AudioSourceTests : IDisposable
         Assert.True(_h.backend.plays[^1].loop);
     }
 
+    [Fact]
+    public void Muting_silences_a_clip_already_playing_and_unmuting_brings_its_volume_back()
+    {
+        var source = new SceneObject(_h.game, "music").AddComponent<AudioSource>();
+        source.clip = _h.game.resources.Load<AudioClip>("Audios/music");
+        source.volume = 0.6f;
+        source.Play();
+        int voice = _h.backend.lastVoice;
+        source.mute = true;
+        Assert.Equal(0f, _h.backend.VolumeOf(voice));
+        source.mute = false;
+        Assert.Equal(0.6f, _h.backend.VolumeOf(voice));
+    }
+
     [Theory]
     [InlineData(1.5f, false, 1f)]
     [InlineData(-1f, false, 0f)]
