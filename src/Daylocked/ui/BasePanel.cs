@@ -31,6 +31,9 @@ public abstract class BasePanel : Script
     {
     }
 
+    /// <summary>Pushes a panel of the given kind; for buttons bound in the scene.</summary>
+    public void PushPanel(UIPanelType panelType) => UIManager.Instance.PushPanel(panelType);
+
     protected override void Start() => canvasGroup = GetComponent<CanvasGroup>();
 
     protected void StandardEnter()

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Diorama;
 
 /// <summary>
-/// The top bar over every day: the camera-move buttons, the clock, the hint button and the day label. It has
-/// the standard panel behaviour; the rest of the top bar comes with the home panel and top bar work.
+/// The top bar over every day: the camera-move buttons, the clock, the hint button and the day label.
+/// Standard panel behaviour; its buttons are bound in the scene.
 /// </summary>
 public sealed class Top_Panel : BasePanel
 {
@@ -24,10 +25,17 @@ public sealed class Top_Panel : BasePanel
     public override void OnExit() => StandardExit();
 
     /// <summary>
-    /// Shows the day label for day number <paramref name="s"/>. Not built yet: the worded, localised label and
-    /// the clock reset come with the top bar.
+    /// Shows the day label for day number <paramref name="s"/>: "第 s 天" when the device language is Chinese
+    /// (any form), else "DAY s". The clock is put away first: its hand back at rest, its face hidden.
     /// </summary>
     public void ShowLevelNum_Text(string s)
     {
+        if (Zhen_Img is not null) Zhen_Img.transform.localRotation = Quaternion.Identity;
+        Zhong_Img?.sceneObject.SetActive(false);
+        if (LevelNum_Text is null) return;
+        LevelNum_Text.transform.parent?.sceneObject.SetActive(true);
+        LevelNum_Text.text = game.app.systemLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional
+            ? "第 " + s + " 天"
+            : "DAY " + s;
     }
 }
