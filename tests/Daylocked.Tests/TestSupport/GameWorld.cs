@@ -61,6 +61,15 @@ public sealed class GameWorld : IDisposable
 
     public T Panel<T>(UIPanelType type) where T : BasePanel => (T)UIManager.Instance.GetPanel(type)!;
 
+    /// <summary>Taps the middle of the interface element at <paramref name="path"/>, as the player would.</summary>
+    public void TapOn(string path)
+    {
+        var element = game.Find(path) ?? throw new InvalidOperationException(path + " is not in the scene");
+        var camera = game.Find("Main Camera")!.GetComponent<Camera>()!;
+        var screen = camera.WorldToScreenPoint(element.transform.position);
+        h.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+    }
+
     /// <summary>Log lines of the given text, by prefix.</summary>
     public int LinesStartingWith(string prefix)
     {
