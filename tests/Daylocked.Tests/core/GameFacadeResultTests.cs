@@ -19,6 +19,13 @@ public sealed class GameFacadeResultTests : IDisposable
 
     private string[] Sounds() => [.. w.h.backend.plays.Select(p => p.clip)];
 
+    // Reports a result and lets the second before its panel pass.
+    private void Report(string res)
+    {
+        w.facade.ShowJieSuan_PanelInfo(res);
+        w.h.StepSeconds(1.05f);
+    }
+
     private void Play(int id)
     {
         Day(id).UnLock = true;
@@ -66,8 +73,7 @@ public sealed class GameFacadeResultTests : IDisposable
     {
         Play(1);
 
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_1");
 
         Assert.True(Day(1).Pass);
         Assert.True(Day(1).UsedUnLockNewLv);
@@ -103,8 +109,7 @@ public sealed class GameFacadeResultTests : IDisposable
         string before = File.ReadAllText(w.progressFile);
         DateTime written = File.GetLastWriteTimeUtc(w.progressFile);
 
-        w.facade.ShowJieSuan_PanelInfo("lose-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("lose-result_1");
 
         Assert.True(w.facade.isLose);
         Assert.False(Result.NextStage_Bt!.sceneObject.activeSelf);
@@ -119,15 +124,13 @@ public sealed class GameFacadeResultTests : IDisposable
     public void Winning_a_day_again_changes_neither_the_catalogue_nor_the_save_file()
     {
         Play(1);
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_1");
         string before = File.ReadAllText(w.progressFile);
         DateTime written = File.GetLastWriteTimeUtc(w.progressFile);
         bool[] unlocked = [.. w.levels.Levels.Select(l => l.UnLock)];
 
         w.facade.ResetCurrLevel();
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_1");
 
         Assert.Equal(unlocked, w.levels.Levels.Select(l => l.UnLock));
         Assert.Equal(before, File.ReadAllText(w.progressFile));
@@ -141,8 +144,7 @@ public sealed class GameFacadeResultTests : IDisposable
         foreach (var day in w.levels.Levels) day.UnLock = true;
         Play(30);
 
-        w.facade.ShowJieSuan_PanelInfo("win-result_30");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_30");
 
         Assert.False(Result.NextStage_Bt!.sceneObject.activeSelf);
         Assert.True(Day(30).Pass);
@@ -152,30 +154,13 @@ public sealed class GameFacadeResultTests : IDisposable
     }
 
     [Fact]
-    public void After_a_loss_a_win_shows_the_next_day_button_again()
-    {
-        Play(1);
-        w.facade.ShowJieSuan_PanelInfo("lose-result_1");
-        w.h.StepSeconds(1.05f);
-        w.facade.ResetCurrLevel();
-
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
-
-        Assert.False(w.facade.isLose);
-        Assert.True(Result.NextStage_Bt!.sceneObject.activeSelf);
-        Assert.Equal("clear", Result.Result_Img1!.sprite!.name);
-    }
-
-    [Fact]
     public void Outside_test_mode_the_rectangle_ad_shows_and_the_banner_hides_before_the_interstitial()
     {
         w.h.StepSeconds(0.2f);
         Play(1);
         int before = AdCalls(w).Length, calls = w.sdk.native.calls.Count;
 
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_1");
 
         Assert.Equal(["HideAds banner", "ShowAds rect"], AdCalls(w)[before..]);
         Assert.True(InterstitialAsked(w, calls), string.Join(", ", w.sdk.native.calls.Skip(calls)));
@@ -220,21 +205,23 @@ public sealed class GameFacadeResultTests : IDisposable
         Assert.False(Day(1).Pass);
     }
 
-    [Fact]
-    public void An_unknown_outcome_keeps_the_last_one_and_says_so()
+    [Theory]
+    [InlineData("win-result_1", false, "clear")]
+    [InlineData("Win-result_1", true, "gameover")]
+    [InlineData("draw-result_1", true, "gameover")]
+    public void After_a_loss_a_win_counts_while_an_unknown_outcome_keeps_the_loss_and_says_so(string res, bool lose, string title)
     {
         Play(1);
-        w.facade.ShowJieSuan_PanelInfo("lose-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("lose-result_1");
         w.facade.ResetCurrLevel();
 
-        w.facade.ShowJieSuan_PanelInfo("Win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report(res);
 
-        Assert.True(w.facade.isLose);
-        Assert.Equal("gameover", Result.Result_Img1!.sprite!.name);
-        Assert.False(Day(1).Pass);
-        Assert.Contains(w.h.log.errors, e => e.message.Contains("\"Win\"", StringComparison.Ordinal));
+        Assert.Equal(lose, w.facade.isLose);
+        Assert.Equal(title, Result.Result_Img1!.sprite!.name);
+        Assert.Equal(!lose, Result.NextStage_Bt!.sceneObject.activeSelf);
+        Assert.Equal(!lose, Day(1).Pass);
+        Assert.Equal(lose, w.h.log.errors.Any(e => e.message.Contains("is neither \"win\" nor \"lose\"", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -242,8 +229,7 @@ public sealed class GameFacadeResultTests : IDisposable
     {
         Play(1);
 
-        w.facade.ShowJieSuan_PanelInfo("win-no_such_picture");
-        w.h.StepSeconds(1.05f);
+        Report("win-no_such_picture");
 
         Assert.Null(Result.Result_Img2!.sprite);
         Assert.Equal("clear", Result.Result_Img1!.sprite!.name);
@@ -257,8 +243,7 @@ public sealed class GameFacadeResultTests : IDisposable
     public void The_result_panel_buttons_take_taps_while_the_scene_stays_masked(string button, int day)
     {
         Play(1);
-        w.facade.ShowJieSuan_PanelInfo("win-result_1");
-        w.h.StepSeconds(1.05f);
+        Report("win-result_1");
 
         Assert.True(w.facade.ZZ!.activeSelf);
         w.TapOn(button);
@@ -267,6 +252,22 @@ public sealed class GameFacadeResultTests : IDisposable
         Assert.Equal(day, w.facade.GetCurrLevel()!.Id);
         Assert.Equal(["ItemInventoryTab_Panel", "AD_Panel", "Top_Panel"], w.Stack());
         Assert.False(w.facade.UiZZ!.activeSelf);
+    }
+
+    [Fact]
+    public void The_home_button_takes_the_rectangle_ad_away_and_leaves_the_day_for_the_home_panel()
+    {
+        w.h.StepSeconds(0.2f);
+        Play(1);
+        Report("lose-result_1");
+        int before = AdCalls(w).Length;
+
+        w.TapOn("UICanvas/JieSuan_Panel/Frame/ZhuYe_Bt");
+        w.h.Step(2);
+
+        Assert.Equal(["Home_Panel"], w.Stack());
+        Assert.Null(w.game.Find("Day1"));
+        Assert.Contains("HideAds rect", AdCalls(w)[before..]);
     }
 
     private sealed class RecordingAnalytics : IAnalysisAdapter
