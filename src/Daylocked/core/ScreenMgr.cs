@@ -37,11 +37,16 @@ public class ScreenMgr : MonoSingleton<ScreenMgr>
     /// <summary>The canvas scaler's current match factor (0 without a scaler).</summary>
     public float GetMatchWidthOrHeight() => canvasScaler?.matchWidthOrHeight ?? 0f;
 
-    /// <summary>Decides the match for the screen, then applies it to the canvas scaler and the main camera.</summary>
+    /// <summary>
+    /// Decides the match for the screen, then applies it to the canvas scaler and the main camera. A canvas
+    /// without a scaler is logged and left alone.
+    /// </summary>
     public void ScreenAdapte()
     {
         if (canvasScaler is null)
         {
+            // One made on demand away from any canvas has nothing to adapt and keeps the scale at 1.
+            if (GetComponent<Canvas>() is null) return;
             game.log.Error("ScreenMgr has no canvas scaler on its object: the screen is not adapted", sceneObject.path);
             return;
         }

@@ -47,9 +47,19 @@ public sealed class ScreenMgrTests
     {
         using var w = new GameWorld();
         var canvas = new SceneObject(w.game, "Bare");
+        canvas.AddComponent<Canvas>();
         var screen = canvas.AddComponent<ScreenMgr>();
 
         Assert.Equal(1f, screen.UIScale);
         Assert.Contains(w.h.log.errors, e => e.message.Contains("no canvas scaler", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void One_made_on_demand_without_a_canvas_keeps_the_scale_at_one_quietly()
+    {
+        using var w = new GameWorld();
+
+        Assert.Equal(1f, ScreenMgr.Instance.UIScale);
+        Assert.Empty(w.h.log.errors);
     }
 }
