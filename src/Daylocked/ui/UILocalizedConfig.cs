@@ -4,6 +4,7 @@ using Diorama;
 /// Swaps the interface's text-bearing sprites for the device language, once, at its first frame, then gives every
 /// one of those images its sprite's native size. Runs after the facade's start-up, which caches the panels it reads.
 /// A target left unset in the scene is skipped; a sprite missing from its atlas keeps the authored one.
+/// It also carries the handlers of the recommended-games buttons.
 /// </summary>
 [ExecutionOrder(100)]
 public sealed class UILocalizedConfig : Script
@@ -71,6 +72,26 @@ public sealed class UILocalizedConfig : Script
         }
         for (int row = 0; row < targets.Length; row++) targets[row]?.SetNativeSize();
     }
+
+    /// <summary>
+    /// Opens the store page of the recommended game whose button was pressed: "ad (1)" … "ad (4)" and
+    /// "More1" … "More4" pick the first to fourth package name. Any other button, or a name past the end of
+    /// <see cref="TuiJianGamePackNames"/>, opens the details page with an empty package name.
+    /// </summary>
+    public void OnClickTuiJianGameBtn()
+    {
+        string? pressed = game.GetSystem<EventSystem>()?.currentSelectedGameObject?.name;
+        int index = Array.IndexOf(RecommendedButtons, pressed) % 4;
+        string package = index >= 0 && index < TuiJianGamePackNames.Length ? TuiJianGamePackNames[index] ?? "" : "";
+        game.app.OpenURL(GameSettings.StoreAppsAddress + "details?id=" + Uri.EscapeDataString(package));
+    }
+
+    /// <summary>The more-games button; it does nothing.</summary>
+    public void OnClickMoreBtn()
+    {
+    }
+
+    private static readonly string?[] RecommendedButtons = ["ad (1)", "ad (2)", "ad (3)", "ad (4)", "More1", "More2", "More3", "More4"];
 
     /// <summary>The nine images, in the rows' order of <see cref="LocalizedSprites.Table"/>.</summary>
     private Image?[] Targets() =>

@@ -99,4 +99,36 @@ public sealed class UILocalizedConfigTests
         Assert.Equal("main-mz-hw", ImageAt(w, Targets[0]).sprite!.name);
         Assert.Empty(w.h.log.errors);
     }
+
+    [Theory]
+    [InlineData("More3", "com.example.three")]
+    [InlineData("ad (1)", "com.example.one")]
+    [InlineData("Start_Bt", "")]
+    [InlineData("More5", "")]
+    public void A_recommended_game_button_opens_the_store_page_of_its_package(string pressed, string package)
+    {
+        using var w = new GameWorld().Start();
+        var config = UILocalizedConfig.Instance!;
+        config.TuiJianGamePackNames = ["com.example.one", "com.example.two", "com.example.three", "com.example.four"];
+        var button = new SceneObject(w.game, pressed);
+        w.game.GetSystem<EventSystem>()!.SetSelectedGameObject(button);
+
+        config.OnClickTuiJianGameBtn();
+
+        Assert.Equal([new Uri(GameSettings.StoreAppsAddress + "details?id=" + package)], w.h.backend.openedUrls);
+    }
+
+    [Fact]
+    public void A_button_past_the_end_of_a_short_list_opens_the_page_with_no_package_instead_of_failing()
+    {
+        using var w = new GameWorld().Start();
+        var config = UILocalizedConfig.Instance!;
+        config.TuiJianGamePackNames = ["com.example.one"];
+        w.game.GetSystem<EventSystem>()!.SetSelectedGameObject(new SceneObject(w.game, "More2"));
+
+        config.OnClickTuiJianGameBtn();
+
+        Assert.Equal([new Uri(GameSettings.StoreAppsAddress + "details?id=")], w.h.backend.openedUrls);
+        Assert.Empty(w.h.log.errors);
+    }
 }
