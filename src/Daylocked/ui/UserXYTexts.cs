@@ -12,7 +12,7 @@ public static class UserXYTexts
     private const string PrivacyEn =
         "Privacy Policy\n\nWe respect your privacy:\n1. Progress and settings stay on this device.\n2. Ad and analytics services may collect device information, used only to serve ads and improve the game.\n3. We never sell your personal information.\n4. Uninstall the game at any time to remove its data.";
 
-    /// <summary>Writes the page texts and the button and reminder labels into the prompt's objects that have them.</summary>
+    /// <summary>Writes the page texts and the button, link and reminder labels into the prompt's objects that have them.</summary>
     public static void Fill(UserXY prompt, SystemLanguage language)
     {
         bool chinese = language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
@@ -20,6 +20,9 @@ public static class UserXYTexts
         Set(prompt.ysqx, chinese ? PrivacyCn : PrivacyEn);
         Set(prompt.btAccept, chinese ? "同意" : "Accept");
         Set(prompt.btRefuse, chinese ? "不同意" : "Decline");
+        // The launch screen's links to the two pages, when it has them.
+        Set(prompt.transform.Find("Links/User_Link")?.sceneObject, chinese ? "《用户协议》" : "User Agreement");
+        Set(prompt.transform.Find("Links/Privacy_Link")?.sceneObject, chinese ? "《隐私协议》" : "Privacy Policy");
         Set(prompt.tishi, chinese ? "需要同意用户协议和隐私协议才能开始游戏" : "Please accept the User Agreement and Privacy Policy to play");
     }
 

@@ -129,11 +129,13 @@ public sealed class UserXYTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.ChineseSimplified, "同意")]
-    [InlineData(SystemLanguage.English, "Accept")]
-    public void The_prompt_is_worded_by_the_device_language(SystemLanguage language, string accept)
+    [InlineData(SystemLanguage.ChineseSimplified, "同意", "《隐私协议》")]
+    [InlineData(SystemLanguage.English, "Accept", "Privacy Policy")]
+    [InlineData(SystemLanguage.Japanese, "Accept", "Privacy Policy")]
+    public void The_prompt_is_worded_by_the_device_language(SystemLanguage language, string accept, string privacyLink)
     {
         using var w = Launch(new GameWorld(language: language));
         Assert.Equal(accept, Obj(w, "Accept_Bt/Label").GetComponent<Text>()!.text);
+        Assert.Equal(privacyLink, w.game.Find("Launch/Links/Privacy_Link")!.GetComponent<Text>()!.text);
     }
 }
