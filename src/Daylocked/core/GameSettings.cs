@@ -25,4 +25,7 @@ public static class GameSettings
     public static readonly IReadOnlyList<string> AndroidAdTestDevices = ["E4E2FCBE7161E33600BD267AC60992AC", "792DBA9B936FBC969CCBBD6F2852F8D3", "89888D7B77E776BF33C25D1406823EE9", "24B2A124B271A79BA23BD558C4D23729"];
     public static readonly IReadOnlyList<string> AndroidTestDevices = ["5a631155-a97f-3244-7a6d-554e1e9ddbfb", "598f48f9-6c4f-f39c-11b9-bc04025e4d3b", "1bb3a3f5-7fbb-bdb1-4a11-7bfbf59480e9", "8e99cfe2-fea4-3beb-fc65-412964c86301"];
     public static readonly string IosAdTestDevice = "e6aa000499016aa2d7036fd3d424bd18";
+
+    /// <summary>Where the store's app-details pages live; a page is this, "details?id=" and the package name.</summary>
+    public static readonly string StoreAppsAddress = "https://play.google.com/store/apps/";
 }

@@ -20,7 +20,49 @@ public sealed class Top_Panel : BasePanel
     /// <summary>The day label.</summary>
     public Text? LevelNum_Text;
 
+    /// <summary>Seconds the camera takes from one room part to the next.</summary>
+    public float MoveTime = 0.5f;
+
     public override void OnEnter() => StandardEnter();
+
+    /// <summary>
+    /// Moves the camera one room part to the right ("CamareRMove", then "CamareR2Move") and counts it in
+    /// "CurrScreen"; the left-move button shows, the right one hides on the last part. Does nothing on a
+    /// one-screen day or on the last part.
+    /// </summary>
+    public void OnClickRMove_Bt()
+    {
+        var data = GameFacade.Instance.DataFlowchart;
+        if (data is null || data.GetIntegerVariable("CurrScreenType") == 0) return;
+        int screen = data.GetIntegerVariable("CurrScreen");
+        if (screen >= LastScreen) return;
+        MoveCamera(data, screen == 1 ? "CamareRMove" : "CamareR2Move", screen + 1);
+    }
+
+    /// <summary>
+    /// Moves the camera one room part to the left ("CamareRMove", then "CamareLMove") and counts it in
+    /// "CurrScreen"; the right-move button shows, the left one hides on the first part.
+    /// </summary>
+    public void OnClickLMove_Bt()
+    {
+        var data = GameFacade.Instance.DataFlowchart;
+        if (data is null) return;
+        int screen = data.GetIntegerVariable("CurrScreen");
+        if (screen <= 1) return;
+        MoveCamera(data, screen == LastScreen ? "CamareRMove" : "CamareLMove", screen - 1);
+    }
+
+    // Every layout with several room parts has three of them.
+    private const int LastScreen = 3;
+
+    private void MoveCamera(Diorama.Flow.Flowchart data, string target, int screen)
+    {
+        if (Camera.Main(game) is not { } camera) return;
+        data.SetIntegerVariable("CurrScreen", screen);
+        Tween.MoveTo(camera.sceneObject, Tween.Hash("position", data.GetVector3Variable(target), "time", MoveTime, "easetype", "easeOutQuad"));
+        LMove_Bt?.sceneObject.SetActive(screen > 1);
+        RMove_Bt?.sceneObject.SetActive(screen < LastScreen);
+    }
 
     public override void OnExit() => StandardExit();
 

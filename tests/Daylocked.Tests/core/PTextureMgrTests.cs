@@ -43,10 +43,11 @@ public sealed class PTextureMgrTests : IDisposable
     {
         Assert.Null(cache.LoadAtlasSprite("Sprites/Nowhere", "a"));
         Assert.Empty(cache.atlases["Sprites/Nowhere"]);
-        Assert.Null(cache.FindSpriteFormBuffer("Sprites/Main/UI1", "clear"));
+        // The interface atlases are loaded by the first frame; the day keys wait for a selection.
+        Assert.Null(cache.FindSpriteFormBuffer("Sprites/Main/LevelKey", "1"));
 
-        cache.LoadAtlasSprite("Sprites/Main/UI1", "clear");
-        cache.DeleteAtlas("Sprites/Main/UI1");
-        Assert.False(cache.atlases.ContainsKey("Sprites/Main/UI1"));
+        cache.LoadAtlasSprite("Sprites/Main/LevelKey", "1");
+        cache.DeleteAtlas("Sprites/Main/LevelKey");
+        Assert.False(cache.atlases.ContainsKey("Sprites/Main/LevelKey"));
     }
 }

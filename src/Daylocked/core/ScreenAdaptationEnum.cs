@@ -1,0 +1,6 @@
+/// <summary>Which reference side of the canvas the adaptation tries to keep whole.</summary>
+public enum ScreenAdaptationEnum
+{
+    FixHeight = 0,
+    FixWidth = 1,
+}
