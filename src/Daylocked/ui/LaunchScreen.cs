@@ -1,6 +1,10 @@
 using Diorama;
 
-/// <summary>The launch screen: shows for <see cref="delay"/> seconds, then opens the game scene.</summary>
+/// <summary>
+/// The launch screen: shows for <see cref="delay"/> seconds, then opens the game scene. While its agreement
+/// prompt (a <see cref="UserXY"/> beside it) waits for the player, it stays until <see cref="OpenGame"/> is called,
+/// which the prompt's accept button does.
+/// </summary>
 public sealed class LaunchScreen : Script
 {
     public const string GameScene = "Scenes/Game";
@@ -8,7 +12,12 @@ public sealed class LaunchScreen : Script
     /// <summary>Seconds of game time before the game scene opens.</summary>
     public float delay = 0.5f;
 
-    protected override void Start() => Invoke(nameof(OpenGame), delay);
+    protected override void Start()
+    {
+        var prompt = GetComponent<UserXY>();
+        if (prompt is null || !prompt.Pending) Invoke(nameof(OpenGame), delay);
+    }
 
-    private void OpenGame() => game.LoadScene(GameScene);
+    /// <summary>Opens the game scene now.</summary>
+    public void OpenGame() => game.LoadScene(GameScene);
 }

@@ -18,6 +18,9 @@ public sealed class DesktopRunnerTests : IDisposable
     [Fact]
     public void The_launch_screen_leads_to_the_game_scene_on_the_home_panel()
     {
+        // An earlier run accepted the agreement, so the launch screen goes straight on.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"AcceptUserAgreement\": {\"int\": 1}}");
         Assert.Equal(0, Run("--frames", "60"));
         Assert.Contains("scene \"Launch\" loaded", log, StringComparison.Ordinal);
         Assert.Contains("scene \"Game\" loaded", log, StringComparison.Ordinal);

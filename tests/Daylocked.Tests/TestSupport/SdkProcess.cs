@@ -62,6 +62,7 @@ public sealed class SdkProcess : IDisposable
         QMDialogManager.ResetForTests();
         ChannelManager.ResetForTests();
         Loom.ResetForTests();
+        UserXY.init_QMPluginSDK = false;
         QMEventManager.SP = null;
         QMSchedule.SP = null;
     }
