@@ -46,18 +46,22 @@ public sealed partial class GameFacade
     }
 
     /// <summary>
-    /// Shows both masks, over the scene and over the interface. Still to come with the picked item: a picked
-    /// item is put away and its drag cut short.
+    /// Shows both masks, over the scene and over the interface. A picked item is put away, and the drag of its
+    /// slot is cut short: later drag steps keep the view at rest.
     /// </summary>
     public void ShowZzScence()
     {
         ZZ?.SetActive(true);
         UiZZ?.SetActive(true);
+        if (InventoryManager.Current is not { IsPickedItem: true } manager) return;
+        if (ItemInventoryTab.Current?.CurrentSlot is { } slot) slot.IsEndDrag = true;
+        manager.HidePickItemInfo();
     }
 
-    /// <summary>Hides both masks. Still to come with the picked item: the current slot's cut-short drag is cleared.</summary>
+    /// <summary>Hides both masks; the slot of the last pick takes drags again.</summary>
     public void HideZzScence()
     {
+        if (ItemInventoryTab.Current?.CurrentSlot is { } slot) slot.IsEndDrag = false;
         ZZ?.SetActive(false);
         UiZZ?.SetActive(false);
     }

@@ -7,18 +7,24 @@ using Diorama;
 /// The item catalogue, read once from "Jsons/Item" when the scene starts and kept for the whole run, and the
 /// picked-item state. Found by its object "InventoryManager_Empty".
 /// </summary>
-public sealed class InventoryManager : Script
+public sealed partial class InventoryManager : Script
 {
     public const string ItemResource = "Jsons/Item";
 
     private static InventoryManager? _instance;
     private static readonly Dictionary<string, ItemType> s_itemTypes = ItemTypesByName();
 
-    /// <summary>The picked-item view (a picture the player drags over the room); set in the scene.</summary>
-    public SceneObject? pickedItem;
+    /// <summary>True until the highlight tweens have been made once.</summary>
+    [NotAuthored] public bool FirstPlayAni = true;
+
+    /// <summary>Rest colour of the view's glow; set in the scene.</summary>
+    public Color OrihHight = Color.white;
 
     /// <summary>Rest position of the picked-item view, taken when the scene starts.</summary>
     [NotAuthored] public Vector3 OriPickItemPos;
+
+    /// <summary>The picked-item view (a picture the player drags over the room); set in the scene.</summary>
+    public SceneObject? pickedItem;
 
     [NotAuthored] public UIItem? PickeUIItem;
 
@@ -31,6 +37,9 @@ public sealed class InventoryManager : Script
     public static InventoryManager Instance =>
         ActiveGame.FindCached(ref _instance, "InventoryManager_Empty")
         ?? throw new InvalidOperationException("the scene has no \"InventoryManager_Empty\" with an InventoryManager");
+
+    /// <summary>The manager, or null in a scene without one.</summary>
+    public static InventoryManager? Current => ActiveGame.FindCached(ref _instance, "InventoryManager_Empty");
 
     public bool IsPickedItem => isPickedItem;
 

@@ -8,6 +8,12 @@ public sealed class ItemInventoryTab : Inventory
         ActiveGame.FindCached(ref _instance, "ItemInventoryTab_Panel")
         ?? throw new InvalidOperationException("the scene has no \"ItemInventoryTab_Panel\" with an ItemInventoryTab");
 
+    /// <summary>The bar, or null in a scene without one.</summary>
+    public static ItemInventoryTab? Current => ActiveGame.FindCached(ref _instance, "ItemInventoryTab_Panel");
+
+    /// <summary>The slot holding the widget of the last pick, or null.</summary>
+    public Slot? CurrentSlot => CurrSlotUiItem is { isDestroyed: false } w ? w.transform.parent?.GetComponent<Slot>() : null;
+
     public Slot[] FindAllSlots() => SlotArry;
 
     /// <summary>The first slot showing an item of the picked item's kind, or null.</summary>

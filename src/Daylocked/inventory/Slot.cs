@@ -5,7 +5,7 @@ using Diorama;
 /// One slot of an item bar, on an interface element whose image is its hit area. Empty without a child; when
 /// occupied, its first child is the item widget. Taps and drags that pick its item come with the picked item.
 /// </summary>
-public class Slot : Script
+public class Slot : Script, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The item widget template copied into the slot when an item first lands in it.</summary>
     public ObjectTemplate? PreItem;
@@ -44,6 +44,55 @@ public class Slot : Script
 
     /// <summary>The shown item's identifier; only for an occupied slot.</summary>
     public int GetItemId() => Widget!.Item!.ID;
+
+    /// <summary>
+    /// The press on the slot: picks its item, placing the view over the widget and hiding the widget. Another
+    /// item picked before shows in the bar again; a press on the item already picked, or on an empty slot, does nothing.
+    /// </summary>
+    public void OnClickDown()
+    {
+        if (Widget is not { Item: { } item } w) return;
+        var manager = InventoryManager.Instance;
+        var bar = ItemInventoryTab.Instance;
+        if (manager.IsPickedItem && manager.PickeUIItem?.Item is { } picked)
+        {
+            if (picked.ItemType == item.ItemType) return;
+            if (bar.FindSlot(picked) is { HasItem: true } previous) previous.transform.GetChild(0).sceneObject.SetActive(true);
+        }
+        if (manager.PickedItem is { } view) view.transform.position = w.transform.position;
+        manager.PickItem(item);
+        w.HideItem();
+        bar.CurrSlotUiItem = w;
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => OnClickDown();
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (!HasItem) return;
+        OnClickDown();
+        ViewDrag()?.DoBeginDrag();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!HasItem) return;
+        if (!IsEndDrag)
+        {
+            ViewDrag()?.DoDrag();
+            return;
+        }
+        // The masks are up: the item waits at rest until the drag ends.
+        var manager = InventoryManager.Instance;
+        if (manager.PickedItem is { } view) view.transform.position = manager.OriPickItemPos;
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (HasItem) ViewDrag()?.DoEndDrag();
+    }
+
+    private static DragSource2D? ViewDrag() => InventoryManager.Instance.PickedItem?.GetComponent<DragSource2D>();
 
     /// <summary>Puts the picked item away and removes the slot's widget.</summary>
     public void ClearItemInfo()
