@@ -39,13 +39,16 @@ public sealed partial class TipMgr
     /// <summary>The OK button: pops the top panel, which is this one.</summary>
     public void OnClickOKBtn() => UIManager.Instance.PopPanel();
 
-    /// <summary>Back to the first of the current day's cards when another day was loaded; the same day keeps its page.</summary>
+    /// <summary>Back to the first of the current day's cards when another day was loaded (or none was counted yet); the same day keeps its page.</summary>
     public void ResetTipUIInfo()
     {
         EnsureLoaded();
         var facade = GameFacade.Instance;
         int day = facade.GetCurrLevel()?.Id ?? 0;
-        if (facade.lastLevelId == day || tiShi_Mall_Panel is not { } panel) return;
+        if (tiShi_Mall_Panel is not { } panel) return;
+        // The first day counts as "the same day" on its first load (it is current before any load), yet its
+        // pages have not been counted: without them its second hint could never be reached.
+        if (facade.lastLevelId == day && panel.MaxPageNum > 0) return;
         panel.ResetTiShiInfo();
         foreach (var card in TipEventList)
             if (card.Tip!.Level == day) panel.MaxPageNum++;

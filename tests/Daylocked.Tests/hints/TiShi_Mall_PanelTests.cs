@@ -34,7 +34,7 @@ public sealed class TiShi_Mall_PanelTests
     public void Three_cards_page_one_at_a_time()
     {
         using var w = StartWithHints();
-        Load(w, 2);
+        // Day 1 is current before any load: its first load still counts its pages.
         Load(w, 1);
         Assert.Equal((1, 3), (P.CurrPageNum, P.MaxPageNum));
         Assert.Equal([false, true], Buttons());
