@@ -38,7 +38,7 @@ public sealed class GameWithHostTests : IDisposable
 
     private void Press(string control) => _w.game.FindObjectOfType<HostOverlay>()!.Press(control);
 
-    private bool Granted() => _w.h.log.Contains("TipMgr.UpdateTipInfo(1)");
+    private static bool Granted() => TipMgr.Instance.Tips.Exists(t => t.Level == 1 && t.UnLock);
 
     [Fact]
     public void Loading_a_day_shows_the_simulated_banner_over_it()

@@ -34,8 +34,10 @@ public sealed class QmSdkTests : IDisposable
         return sdk;
     }
 
-    private List<string> Granted() =>
-        [.. _h!.log.entries.Select(e => e.message).Where(m => m.Contains("not built yet", StringComparison.Ordinal)).Select(m => m[..m.IndexOf(':')])];
+    /// <summary>The days whose hints are unlocked.</summary>
+    private List<int> Granted() => [.. TipMgr.Instance.Tips.Where(t => t.UnLock).Select(t => t.Level).Distinct()];
+
+    private static bool HintPageShown() => TipMgr.Instance.tiShi_Mall_Panel!.TiShi_Panel!.alpha == 1f;
 
     [Fact]
     public void A_completed_video_for_an_answer_hint_unlocks_and_shows_the_current_days_hints()
@@ -49,7 +51,8 @@ public sealed class QmSdkTests : IDisposable
         Assert.Empty(Granted());
         _h!.Step();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal([1], Granted());
+        Assert.True(HintPageShown());
     }
 
     [Fact]
@@ -61,7 +64,8 @@ public sealed class QmSdkTests : IDisposable
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "complete", 1f);
         _h!.Step();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TiShi_Mall_Panel.ShowTipPanel()", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal([1], Granted());
+        Assert.True(HintPageShown());
         Assert.IsType<TiShi_Mall_Panel>(UIManager.Instance.StackFromBottom[^1]);
     }
 
@@ -79,7 +83,8 @@ public sealed class QmSdkTests : IDisposable
         native.FireFromWorker("onAdRewarded", "rewardedvideo", "complete", 1f);
         _h.Step();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal([1], Granted());
+        Assert.True(HintPageShown());
     }
 
     [Fact]
@@ -89,7 +94,8 @@ public sealed class QmSdkTests : IDisposable
 
         sdk.OnWatchAd_ByGetAnswerTipBtn();
 
-        Assert.Equal(["TipMgr.UpdateTipInfo(1)", "TipMgr.OnClickTipBtn(false)"], Granted());
+        Assert.Equal([1], Granted());
+        Assert.True(HintPageShown());
         Assert.Empty(native.calls);
         Assert.Empty(dialogs.calls);
     }

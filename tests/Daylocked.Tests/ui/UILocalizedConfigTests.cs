@@ -5,16 +5,15 @@ namespace Daylocked.Tests.ui;
 
 public sealed class UILocalizedConfigTests
 {
-    // The hint panel's buttons are not in the scene yet: two of its images stand in for them.
-    private const string HintButtonStandIn = "UICanvas/TiShi_Mall_Panel/Frame/Card";
-    private const string VideoButtonStandIn = "UICanvas/TiShi_Mall_Panel/Frame/Close_Bt";
+    private const string HintButton = "UICanvas/TiShi_Mall_Panel/Frame/Mall_Panel/ChaKanTiShi_Bt";
+    private const string VideoButton = "UICanvas/TiShi_Mall_Panel/Frame/Mall_Panel/WatchAd_Bt";
 
     private static readonly string[] Targets =
     [
         "UICanvas/Home_Panel/Title",
         "UICanvas/Home_Panel/Start_Bt",
-        HintButtonStandIn,
-        VideoButtonStandIn,
+        HintButton,
+        VideoButton,
         "UICanvas/JieSuan_Panel/Frame/NextStage_Bt",
         "UICanvas/GetItem_Panel/Frame/OK_Bt",
         "UICanvas/GetItem_Panel/Frame/Title",
@@ -22,14 +21,11 @@ public sealed class UILocalizedConfigTests
         "UICanvas/Level_Panel/Frame/Title",
     ];
 
-    /// <summary>The game scene with the stand-ins set, after its first frame.</summary>
+    /// <summary>The game scene after its first frame.</summary>
     private static GameWorld StartIn(SystemLanguage language)
     {
         var w = new GameWorld(language: language);
         Assert.True(w.h.LoadScene(TestDay.GameScene) is not null, string.Join("\n", w.h.log.errors));
-        var config = UILocalizedConfig.Instance!;
-        config.ChaKanTiShi_Bt = ImageAt(w, HintButtonStandIn);
-        config.WatchAd_Bt = ImageAt(w, VideoButtonStandIn);
         w.h.Step();
         return w;
     }
@@ -93,10 +89,14 @@ public sealed class UILocalizedConfigTests
     [Fact]
     public void Images_left_unset_in_the_scene_are_skipped_and_the_rest_still_change()
     {
-        using var w = new GameWorld(language: SystemLanguage.Korean).Start();
+        using var w = new GameWorld(language: SystemLanguage.Japanese);
+        Assert.True(w.h.LoadScene(TestDay.GameScene) is not null);
+        UILocalizedConfig.Instance!.ChaKanTiShi_Bt = null;
+        w.h.Step();
 
-        Assert.Null(UILocalizedConfig.Instance!.ChaKanTiShi_Bt);
-        Assert.Equal("main-mz-hw", ImageAt(w, Targets[0]).sprite!.name);
+        Assert.Equal("cakantishi_yw", ImageAt(w, HintButton).sprite!.name);
+        Assert.Equal("riyuan_4", ImageAt(w, VideoButton).sprite!.name);
+        Assert.Equal("main-mz-rw", ImageAt(w, Targets[0]).sprite!.name);
         Assert.Empty(w.h.log.errors);
     }
 
