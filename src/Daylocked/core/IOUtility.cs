@@ -28,4 +28,33 @@ public static class IOUtility
     {
         if (File.Exists(fileName)) File.Delete(fileName);
     }
+
+    /// <summary>
+    /// Reads a file of the player's with <paramref name="parse"/>. One that cannot be read or parsed is never
+    /// lost: it is moved aside as "&lt;name&gt;.bad-&lt;time&gt;", an error naming <paramref name="fallback"/> (what is used
+    /// instead, e.g. "the shipped hints are used") is logged, and null is returned.
+    /// </summary>
+    public static T? ReadOrSetAside<T>(Game game, string filePath, Func<string, T> parse, string fallback) where T : class
+    {
+        string problem;
+        try
+        {
+            return parse(File.ReadAllText(filePath));
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        string aside;
+        try
+        {
+            aside = AtomicFile.MoveAside(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = "(could not be moved: " + e.Message + ")";
+        }
+        game.log.Error($"{filePath} could not be read ({problem}); moved aside to {aside}, {fallback}");
+        return null;
+    }
 }

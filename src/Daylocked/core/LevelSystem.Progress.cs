@@ -50,29 +50,7 @@ public sealed partial class LevelSystem
         return levels;
     }
 
-    private List<Level>? ReadProgressFile()
-    {
-        string problem;
-        try
-        {
-            return Parse(File.ReadAllText(filePath));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-        }
-        string aside;
-        try
-        {
-            aside = AtomicFile.MoveAside(filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = "(could not be moved: " + e.Message + ")";
-        }
-        game.log.Error($"{filePath} could not be read ({problem}); moved aside to {aside}, the shipped catalogue is used");
-        return null;
-    }
+    private List<Level>? ReadProgressFile() => IOUtility.ReadOrSetAside(game, filePath, Parse, "the shipped catalogue is used");
 
     /// <summary>The days of a level JSON text; throws <see cref="JsonException"/> when it is not a list of days.</summary>
     private static List<Level> Parse(string text)

@@ -92,29 +92,7 @@ public sealed partial class TipMgr : MonoSingleton<TipMgr>
         WriteFile(shipped);
     }
 
-    private List<Tip>? ReadFile()
-    {
-        string problem;
-        try
-        {
-            return Parse(File.ReadAllText(filePath));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-        }
-        string aside;
-        try
-        {
-            aside = AtomicFile.MoveAside(filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = "(could not be moved: " + e.Message + ")";
-        }
-        game.log.Error($"{filePath} could not be read ({problem}); moved aside to {aside}, the shipped hints are used");
-        return null;
-    }
+    private List<Tip>? ReadFile() => IOUtility.ReadOrSetAside(game, filePath, Parse, "the shipped hints are used");
 
     private static List<Tip> Parse(string text)
     {
