@@ -5,7 +5,7 @@ using Diorama.Flow;
 
 namespace Daylocked.Tests.commands;
 
-public sealed class ColliderAreaCommandTests : IDisposable
+public sealed class SceneCommandTests : IDisposable
 {
     private readonly GameWorld w = new GameWorld().Start();
 
@@ -78,5 +78,27 @@ public sealed class ColliderAreaCommandTests : IDisposable
         Assert.Equal(0, Run(new SetPolygonColliderArea { polygonArea = polygon }));
         Assert.Equal("Error: No BoxArea ", new SetColliderArea { Target = box }.GetSummary());
         Assert.Equal("Error: No polygonArea ", new SetPolygonColliderArea { Target = polygon }.GetSummary());
+    }
+
+    [Theory]
+    [InlineData(true, false, false, 1f, true)]
+    [InlineData(false, true, false, 1f, false)]   // visible, but taps go through
+    [InlineData(false, false, true, 0f, true)]
+    public void Group_show_and_hide(bool show, bool needAlpha, bool needRaycasts, float alpha, bool blocks)
+    {
+        var g = Make<CanvasGroup>("Group");
+        g.alpha = 0.3f;
+        g.blocksRaycasts = !blocks;
+        Assert.Equal(1, Run(new HideOrShowParticleSystem { UI = g.transform, IsShow = show, NeedAlpha = needAlpha, NeedRaycasts = needRaycasts }));
+        Assert.Equal(alpha, g.alpha);
+        Assert.Equal(blocks, g.blocksRaycasts);
+    }
+
+    [Fact]
+    public void Group_missing_holds_the_block()
+    {
+        var plain = new SceneObject(w.game, "Plain");
+        Assert.Equal(0, Run(new HideOrShowParticleSystem { UI = plain.transform, IsShow = true }));
+        Assert.Equal("Plain：隐藏", new HideOrShowParticleSystem { UI = plain.transform }.GetSummary());
     }
 }
