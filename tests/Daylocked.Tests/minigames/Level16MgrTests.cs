@@ -22,6 +22,24 @@ public sealed class Level16MgrTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
+    // The shipped menu has no hint button; one placed where the manager looks is bound as well.
+    [Fact]
+    public void A_hint_button_on_the_menu_hides_the_hidden_button_too()
+    {
+        var hint = new SceneObject(w.game, "ChaKanTiShi_Bt", rectTransform: true);
+        hint.transform.SetParent(w.game.Find("UICanvas/CaiDan_Panel/Frame")!.transform, false);
+        var button = hint.AddComponent<Button>();
+        var second = new SceneObject(w.game, "Level16Mgr2", rectTransform: true).AddComponent<Level16Mgr>();
+        second.Kd_Bt = kd.GetComponent<Button>();
+        w.h.Step(2);
+        Assert.Same(button, second.chaKanTiShi_Bt);
+
+        second.canDan_Bt!.onClick.Invoke();
+        Assert.True(kd.activeSelf);
+        button.onClick.Invoke();
+        Assert.False(kd.activeSelf);
+    }
+
     private int storedOnes() => ItemInventoryTab.Instance.SlotArry.Count(s => s.Widget is { Item.ID: 1 });
 
     [Fact]
