@@ -14,7 +14,7 @@ public sealed class MoveFrom : TweenCommand
     public override void DoTween()
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
-        args["position"] = _fromTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _fromPosition?.value ?? default;
+        args["position"] = TweenValue.Of(_fromTransform, _fromPosition);
         AddDuration(args);
         args["easetype"] = easeType;
         args["looptype"] = loopType;

@@ -25,7 +25,7 @@ public sealed class MoveTo : TweenCommand
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
         if (string.IsNullOrEmpty(PathName))
-            args["position"] = _toTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _toPosition?.value ?? default;
+            args["position"] = TweenValue.Of(_toTransform, _toPosition);
         else
             args["path"] = TweenSystem.Of(flowchart.game).GetPath(PathName, GetPathReversed?.value ?? false);
         AddDuration(args);

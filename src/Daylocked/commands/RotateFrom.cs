@@ -14,7 +14,7 @@ public sealed class RotateFrom : TweenCommand
     public override void DoTween()
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
-        args["rotation"] = _fromTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _fromRotation?.value ?? default;
+        args["rotation"] = TweenValue.Of(_fromTransform, _fromRotation);
         AddDuration(args);
         args["easetype"] = easeType;
         args["looptype"] = loopType;

@@ -14,7 +14,7 @@ public sealed class RotateTo : TweenCommand
     public override void DoTween()
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
-        args["rotation"] = _toTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _toRotation?.value ?? default;
+        args["rotation"] = TweenValue.Of(_toTransform, _toRotation);
         AddDuration(args);
         args["easetype"] = easeType;
         args["looptype"] = loopType;

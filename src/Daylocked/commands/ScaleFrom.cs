@@ -12,7 +12,7 @@ public sealed class ScaleFrom : TweenCommand
     public override void DoTween()
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
-        args["scale"] = _fromTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _fromScale?.value ?? default;
+        args["scale"] = TweenValue.Of(_fromTransform, _fromScale);
         AddDuration(args);
         args["easetype"] = easeType;
         args["looptype"] = loopType;

@@ -12,7 +12,7 @@ public sealed class ScaleTo : TweenCommand
     public override void DoTween()
     {
         var args = Tween.Hash("name", _tweenName?.value ?? "");
-        args["scale"] = _toTransform is { isDestroyed: false } reference ? (object)reference.sceneObject : _toScale?.value ?? default;
+        args["scale"] = TweenValue.Of(_toTransform, _toScale);
         AddDuration(args);
         args["easetype"] = easeType;
         AddCompletion(args);

@@ -110,6 +110,17 @@ public sealed class MotionCommandTests : IDisposable
     }
 
     [Fact]
+    public void Move_to_a_reference_object_heads_for_it_instead_of_the_position()
+    {
+        var box = Thing("Box", Vector3.Zero);
+        var goal = Thing("Goal", new Vector3(-2, 3, 0));
+        Run(new MoveTo { _targetObject = new SceneObjectData(box), _toTransform = goal.transform, _toPosition = new Vector3(9, 9, 0), _duration = 0.2f });
+        w.h.StepSeconds(0.4f);
+        Near(new Vector3(-2, 3, 0), box.transform.position);
+        Assert.Equal(1, mark.hits);
+    }
+
+    [Fact]
     public void Move_to_follows_a_named_path_reversed_and_ignores_the_position()
     {
         var path = new SceneObject(w.game, "Rail").AddComponent<TweenPath>();
