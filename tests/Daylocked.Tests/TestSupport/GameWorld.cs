@@ -1,3 +1,4 @@
+using Diorama.Flow;
 using Diorama;
 using Diorama.Testing;
 
@@ -60,6 +61,20 @@ public sealed class GameWorld : IDisposable
     }
 
     public T Panel<T>(UIPanelType type) where T : BasePanel => (T)UIManager.Instance.GetPanel(type)!;
+
+    /// <summary>Runs one block of these commands, on a fresh flowchart object, for three frames.</summary>
+    public void RunBlock(string blockName, params Command[] commands)
+    {
+        var room = new SceneObject(game, "Room");
+        room.SetActive(false);
+        var flowchart = room.AddComponent<Flowchart>();
+        var block = new Block { name = blockName };
+        block.commands.AddRange(commands);
+        flowchart.blocks.Add(block);
+        room.SetActive(true);
+        Assert.True(flowchart.ExecuteBlock(blockName));
+        h.Step(3);
+    }
 
     /// <summary>Taps the middle of the interface element at <paramref name="path"/>, as the player would.</summary>
     public void TapOn(string path)

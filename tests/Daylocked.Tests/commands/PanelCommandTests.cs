@@ -1,5 +1,4 @@
 using Daylocked.Tests.TestSupport;
-using Diorama;
 using Diorama.Flow;
 
 namespace Daylocked.Tests.commands;
@@ -10,42 +9,19 @@ public sealed class PanelCommandTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    /// <summary>Counts how often the block reached it.</summary>
-    private sealed class Mark : Command
-    {
-        public int hits;
-
-        public override void OnEnter()
-        {
-            hits++;
-            Continue();
-        }
-    }
-
-    private void Run(params Command[] commands)
-    {
-        var room = new SceneObject(w.game, "Room");
-        room.SetActive(false);
-        var flowchart = room.AddComponent<Flowchart>();
-        var block = new Block { name = "Go" };
-        block.commands.AddRange(commands);
-        flowchart.blocks.Add(block);
-        room.SetActive(true);
-        Assert.True(flowchart.ExecuteBlock("Go"));
-        w.h.Step(3);
-    }
+    private void Run(params Command[] commands) => w.RunBlock("Go", commands);
 
     [Fact]
     public void Push_then_pop_goes_on_each_time()
     {
         var ui = UIManager.Instance;
         var depth = ui.StackFromBottom.Count;
-        var mark = new Mark();
+        var mark = new MarkCommand();
         Run(new PushPanelByFlowchart { PanelName = nameof(UIPanelType.CaiDan_Panel) }, mark);
         Assert.Equal(1, mark.hits);
         Assert.Equal(depth + 1, ui.StackFromBottom.Count);
 
-        var after = new Mark();
+        var after = new MarkCommand();
         Run(new PopPanelByFlowchart(), after);
         Assert.Equal(1, after.hits);
         Assert.Equal(depth, ui.StackFromBottom.Count);
@@ -55,7 +31,7 @@ public sealed class PanelCommandTests : IDisposable
     public void Pop_all_on_an_empty_stack_goes_on()
     {
         UIManager.Instance.PopAllPanel();
-        var mark = new Mark();
+        var mark = new MarkCommand();
         Run(new PopPanelByFlowchart { IsPopAll = true }, mark);
         Assert.Equal(1, mark.hits);
         Assert.Empty(UIManager.Instance.StackFromBottom);
@@ -68,7 +44,7 @@ public sealed class PanelCommandTests : IDisposable
     public void An_unknown_panel_name_holds_the_block_and_leaves_the_stack(string name)
     {
         var depth = UIManager.Instance.StackFromBottom.Count;
-        var mark = new Mark();
+        var mark = new MarkCommand();
         Run(new PushPanelByFlowchart { PanelName = name }, mark);
         Assert.Equal(0, mark.hits);
         Assert.Equal(depth, UIManager.Instance.StackFromBottom.Count);

@@ -11,29 +11,10 @@ public sealed class SceneCommandTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    private sealed class Mark : Command
-    {
-        public int hits;
-
-        public override void OnEnter()
-        {
-            hits++;
-            Continue();
-        }
-    }
-
     private int Run(Command command)
     {
-        var room = new SceneObject(w.game, "Room");
-        room.SetActive(false);
-        var flowchart = room.AddComponent<Flowchart>();
-        var block = new Block { name = "Go" };
-        var mark = new Mark();
-        block.commands.AddRange([command, mark]);
-        flowchart.blocks.Add(block);
-        room.SetActive(true);
-        Assert.True(flowchart.ExecuteBlock("Go"));
-        w.h.Step(3);
+        var mark = new MarkCommand();
+        w.RunBlock("Go", command, mark);
         return mark.hits;
     }
 

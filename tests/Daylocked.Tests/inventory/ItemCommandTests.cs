@@ -1,5 +1,4 @@
 using Daylocked.Tests.TestSupport;
-using Diorama;
 using Diorama.Flow;
 
 namespace Daylocked.Tests.inventory;
@@ -19,31 +18,7 @@ public sealed class ItemCommandTests : IDisposable
     private static ItemInventoryTab bar => ItemInventoryTab.Instance;
     private static InventoryManager manager => InventoryManager.Instance;
 
-    /// <summary>Counts how often the block reached it.</summary>
-    private sealed class Mark : Command
-    {
-        public int hits;
-
-        public override void OnEnter()
-        {
-            hits++;
-            Continue();
-        }
-    }
-
-    /// <summary>Runs one block of these commands to its end.</summary>
-    private void Run(params Command[] commands)
-    {
-        var room = new SceneObject(w.game, "Room");
-        room.SetActive(false);
-        var flowchart = room.AddComponent<Flowchart>();
-        var block = new Block { name = "Use" };
-        block.commands.AddRange(commands);
-        flowchart.blocks.Add(block);
-        room.SetActive(true);
-        Assert.True(flowchart.ExecuteBlock("Use"));
-        w.h.Step(3);
-    }
+    private void Run(params Command[] commands) => w.RunBlock("Use", commands);
 
     private void Pick(int id)
     {
@@ -57,9 +32,9 @@ public sealed class ItemCommandTests : IDisposable
     public void A_block_testing_several_kinds_goes_on_at_the_given_index(int picked, bool used, int marks)
     {
         Pick(picked);
-        var mark = new Mark();
+        var mark = new MarkCommand();
         Run(new ItemInteractionByFlowchart { itemType = ItemType.d4_hj, IsMultiple = true, SpecialIndex = 2 },
-            new Mark(),
+            new MarkCommand(),
             new ItemInteractionByFlowchart { itemType = ItemType.d4_mj },
             mark);
 
@@ -84,12 +59,12 @@ public sealed class ItemCommandTests : IDisposable
     [Fact]
     public void Judge_slot_stops_on_a_full_bar_and_set_pick_item_pos_with_nothing_picked_goes_on()
     {
-        var afterFree = new Mark();
+        var afterFree = new MarkCommand();
         Run(new SetPickItemPos(), new JudgeSlot(), afterFree);
         Assert.Equal(1, afterFree.hits);
 
         for (int id = 1; id <= 6; id++) bar.StoreItem(id);
-        var afterFull = new Mark();
+        var afterFull = new MarkCommand();
         Run(new JudgeSlot(), afterFull);
         Assert.Equal(0, afterFull.hits);
     }
